@@ -1,0 +1,2 @@
+// The code under test keeps its state in statics.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
