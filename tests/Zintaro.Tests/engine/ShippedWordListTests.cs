@@ -1,0 +1,51 @@
+using System.Text.RegularExpressions;
+
+namespace Zintaro.Tests;
+
+public sealed class ShippedWordListTests
+{
+    [Theory]
+    [InlineData("en", "A-Z", "LONDON MARYS USA ETC KCAL")]
+    [InlineData("nl", "A-Z", "UTRECHT EVA VMBO OKT")]
+    [InlineData("fr", "A-Z", "LYON MMOL XVII ETC JANV")]
+    [InlineData("de", "A-ZÄÖÜ", "BERLIN GEORG MÜNCHEN DPA MMOL")]
+    [InlineData("it", "A-IL-VZ", "NAPOLI MOZART VIII MCCII ECC")]
+    [InlineData("es", "A-JL-VX-Z", "MADRID MANANA AVDA SRTA")]
+    public void AListHoldsEverydayWordsOnItsOwnTilesAndNoNamesOrAbbreviations(string key, string tiles, string unwanted)
+    {
+        var lines = Lines(key);
+        var words = lines.ToHashSet();
+        var form = new Regex($"^[{tiles}]{{3,7}}\\z");
+        var everyday = EverydayWords.ByLanguage[key].ToUpperInvariant().Split([' ', '\n']);
+
+        Assert.InRange(words.Count, 30_000, 80_000);
+        Assert.Equal(lines.Length, words.Count);
+        Assert.DoesNotContain(words, word => !form.IsMatch(word));
+        Assert.Empty(everyday.Except(words));
+        Assert.Empty(unwanted.Split(' ').Intersect(words));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("nl")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("it")]
+    [InlineData("es")]
+    public void AListIsInAnOrderThatBuildsAShallowTree(string key)
+    {
+        // Each prefix has a binary tree of the letters that follow it. In a sorted list, that is a chain of up to 29.
+        var followers = Lines(key)
+            .SelectMany(word => word.Select((letter, index) => (Prefix: word[..index], Letter: letter)))
+            .Distinct()
+            .GroupBy(step => step.Prefix, step => step.Letter);
+
+        Assert.InRange(followers.Max(letters => Depth([.. letters])), 1, 8);
+
+        static int Depth(char[] letters) => letters is [var root, ..]
+            ? 1 + Math.Max(Depth([.. letters.Where(other => other < root)]), Depth([.. letters.Where(other => other > root)]))
+            : 0;
+    }
+
+    private static string[] Lines(string key) => (Assets.ReadText($"WordList/{key}.txt") ?? "").TrimEnd('\n').Split('\n');
+}
