@@ -1,0 +1,51 @@
+namespace Zintaro.Cloud;
+
+/// <summary>One sign-in of one user: the lasting refresh token, and the short-lived id token that it buys.</summary>
+internal sealed class SignIn(HttpTransport http, TimeProvider clock, CloudUser user, string refreshToken)
+{
+    private readonly SemaphoreSlim theRefreshGate = new(1);
+    private volatile IdToken? theToken;
+    private volatile bool theHasEnded;
+
+    public CloudUser User => user;
+
+    /// <summary>The server no longer knows this sign-in.</summary>
+    public bool HasEnded => theHasEnded;
+
+    public string? LastToken => theToken?.Text;
+
+    /// <summary>A valid token other than <paramref name="stale"/>, or the empty text once the sign-in has ended.</summary>
+    public async Task<string> GetToken(string? stale, CancellationToken cancel)
+    {
+        await theRefreshGate.WaitAsync(cancel);
+        try
+        {
+            if (theHasEnded)
+                return "";
+            if (theToken is { } token && token.Text != stale && clock.GetUtcNow() < token.RenewAt)
+                return token.Text;
+            return Accept(await http.Post(null, Routes.Refresh, new JsonObject { ["refreshToken"] = refreshToken }, cancel));
+        }
+        catch (CloudException error) when (error.Error == CloudError.SessionExpired)
+        {
+            theHasEnded = true;
+            return "";
+        }
+        finally
+        {
+            theRefreshGate.Release();
+        }
+    }
+
+    public string Accept(JsonObject reply)
+    {
+        var lifetime = TimeSpan.FromSeconds(reply.Required<int>("expiresIn"));
+        var token = new IdToken(reply.Required<string>("token"), clock.GetUtcNow() + lifetime * 0.9);
+        theToken = token;
+        return token.Text;
+    }
+
+    public JsonObject ToJson() => new() { ["refreshToken"] = refreshToken, ["account"] = user.ToJson() };
+
+    private sealed record IdToken(string Text, DateTimeOffset RenewAt);
+}

@@ -1,0 +1,136 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Zintaro.Cloud;
+
+/// <summary>Makes the HTTP calls, off the caller's thread, each in the name of who was signed in when it was made.</summary>
+internal sealed class HttpTransport(Uri address, CloudOptions options) : IDisposable
+{
+    private const int MaxReplySizeInBytes = 16 << 20;
+
+    private readonly HttpClient theClient = new(options.Handler ?? CreateHandler(address), options.Handler is null)
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxReplySizeInBytes,
+    };
+
+    private readonly Lock theOrderLock = new();
+    private Task theLastInOrder = Task.CompletedTask;
+    private int theCallsInFlight;
+
+    public event Action? SignInChanged;
+
+    public Uri Address => address;
+
+    public TimeSpan CallTimeout => options.CallTimeout;
+
+    public int CallsInFlight => Volatile.Read(ref theCallsInFlight);
+
+    public SignIn? SignIn
+    {
+        get;
+        set
+        {
+            field = value;
+            SignInChanged?.Invoke();
+        }
+    }
+
+    public Task<JsonObject> Call(string route, JsonObject body, TimeSpan? timeout = null) => CallAs(SignIn, route, body, timeout);
+
+    public Task<JsonObject> CallAs(SignIn? signIn, string route, JsonObject body, TimeSpan? timeout = null) =>
+        Run(cancel => Post(signIn, route, body, cancel), timeout);
+
+    /// <summary>Starts the work when all that was asked for in order before it has ended. The wait counts as its time.</summary>
+    public Task<T> RunInOrder<T>(Func<SignIn?, CancellationToken, Task<T>> work)
+    {
+        var signIn = SignIn;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task before;
+        lock (theOrderLock)
+            (before, theLastInOrder) = (theLastInOrder, done.Task);
+
+        return Run(async cancel =>
+        {
+            try
+            {
+                await before;
+                return await work(signIn, cancel);
+            }
+            finally
+            {
+                done.SetResult();
+            }
+        });
+    }
+
+    public Task<T> Run<T>(Func<CancellationToken, Task<T>> work, TimeSpan? timeout = null) => Counted(async () =>
+    {
+        using var deadline = new CancellationTokenSource(timeout ?? CallTimeout);
+        try
+        {
+            return await work(deadline.Token);
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
+            or ObjectDisposedException)
+        {
+            var reason = deadline.IsCancellationRequested ? "The server did not answer in time." : error.Message;
+            throw new CloudException(CloudError.Unreachable, reason, error);
+        }
+    });
+
+    public async Task<T> Counted<T>(Func<Task<T>> work)
+    {
+        Interlocked.Increment(ref theCallsInFlight);
+        try
+        {
+            return await Task.Run(work);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref theCallsInFlight);
+        }
+    }
+
+    public async Task<JsonObject> Post(SignIn? signIn, string route, JsonObject body, CancellationToken cancel)
+    {
+        var text = body.ToJsonString();
+        var token = signIn is null ? null : await signIn.GetToken(null, cancel);
+        var reply = await Send(() => JsonRequest(HttpMethod.Post, new Uri(address, route), text), signIn, token, cancel);
+        return reply.ToJson();
+    }
+
+    /// <summary>Sends with the token, and once more with a fresh one if that was refused: such a call changed nothing.</summary>
+    public async Task<HttpReply> Send(Func<HttpRequestMessage> create, SignIn? signIn, string? token, CancellationToken cancel)
+    {
+        var reply = await SendOnce(create, token, cancel);
+        if (signIn is null || string.IsNullOrEmpty(token) || !reply.RefusesToken)
+            return reply;
+        return await signIn.GetToken(token, cancel) is { Length: > 0 } fresh ? await SendOnce(create, fresh, cancel) : reply;
+    }
+
+    public static HttpRequestMessage JsonRequest(HttpMethod method, Uri url, string? body) => new(method, url)
+    {
+        Content = string.IsNullOrEmpty(body) ? null : new StringContent(body, Encoding.UTF8, "application/json"),
+    };
+
+    public void Dispose() => theClient.Dispose();
+
+    private async Task<HttpReply> SendOnce(Func<HttpRequestMessage> create, string? token, CancellationToken cancel)
+    {
+        using var request = create();
+        if (token is not null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var response = await theClient.SendAsync(request, cancel);
+        var body = await response.Content.ReadAsByteArrayAsync(cancel);
+        return new HttpReply(response.StatusCode, body, response.Headers.ETag?.Tag);
+    }
+
+    private static SocketsHttpHandler CreateHandler(Uri address) => new()
+    {
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        UseProxy = !address.IsLoopback,
+        PooledConnectionIdleTimeout = TimeSpan.FromSeconds(15),
+    };
+}
