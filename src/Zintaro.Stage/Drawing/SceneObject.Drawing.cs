@@ -1,0 +1,99 @@
+namespace Zintaro.Stage;
+
+// Position, scale, rotation and alpha apply after the layout, so animating them moves nothing else.
+public partial class SceneObject
+{
+    // How far an object may draw beyond its rectangle and still be skipped safely when that is out of sight.
+    private const float Overhang = 120;
+
+    /// <summary>The offset from the place that the layout gave.</summary>
+    public Vector2 Position { get; set => SetLook(ref field, value); }
+
+    public Vector2 Scale { get; set => SetLook(ref field, value); } = Vector2.One;
+
+    /// <summary>In degrees, clockwise.</summary>
+    public float Rotation { get; set => SetLook(ref field, value); }
+
+    /// <summary>The point that scaling and turning leave in place, as a fraction of the size.</summary>
+    public Vector2 Pivot { get; set => SetLook(ref field, value); } = new(0.5f);
+
+    public float Alpha { get; set => SetLook(ref field, value); } = 1;
+
+    /// <summary>Cuts off children, and their touches, at this object's edges.</summary>
+    public bool ClipsChildren { get; set => SetLook(ref field, value); }
+
+    public SKMatrix LocalToWorld => Parent is null ? LocalToParent : Parent.LocalToWorld.PreConcat(LocalToParent);
+
+    public SKRect WorldRect => LocalToWorld.MapRect(Bounds);
+
+    private SKMatrix LocalToParent
+    {
+        get
+        {
+            var origin = new Vector2(Rect.Left, Rect.Top) + Position;
+            if (Scale == Vector2.One && Rotation == 0)
+                return SKMatrix.CreateTranslation(origin.X, origin.Y);
+            var pivot = Pivot * Size;
+            return SKMatrix.CreateTranslation(origin.X + pivot.X, origin.Y + pivot.Y)
+                .PreConcat(SKMatrix.CreateRotationDegrees(Rotation))
+                .PreConcat(SKMatrix.CreateScaleTranslation(Scale.X, Scale.Y, -pivot.X * Scale.X, -pivot.Y * Scale.Y));
+        }
+    }
+
+    public Vector2 ToWorld(Vector2 local) => LocalToWorld.MapPoint(local);
+
+    public Vector2 ToLocal(Vector2 world) => LocalToWorld.TryInvert(out var inverse) ? inverse.MapPoint(world) : Size / 2;
+
+    /// <summary>Asks for a new frame to be drawn.</summary>
+    public void Invalidate() => World.NeedsDraw |= IsLive;
+
+    /// <summary>Draws this object, under its children, in its own units.</summary>
+    protected virtual void Draw(Painter painter)
+    {
+    }
+
+    protected virtual void DrawChildren(Painter painter)
+    {
+        foreach (var child in theChildren)
+        {
+            if (child.Active && !(SkipsHiddenChildren && child.IsOutOfSight(painter.Canvas)))
+                child.Render(painter);
+        }
+    }
+
+    /// <summary>The setter of a property that only changes the picture.</summary>
+    protected void SetLook<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+            return;
+        storage = value;
+        Invalidate();
+    }
+
+    internal void Render(Painter painter)
+    {
+        if (Alpha <= 0 || Scale.X == 0 || Scale.Y == 0)
+            return;
+        painter = painter with { Alpha = painter.Alpha * Math.Min(Alpha, 1) };
+        var saved = painter.Canvas.Save();
+        try
+        {
+            painter.Canvas.Concat(LocalToParent);
+            Draw(painter);
+            if (ClipsChildren)
+                painter.Canvas.ClipRect(Bounds);
+            DrawChildren(painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+
+        painter.Canvas.RestoreToCount(saved);
+    }
+
+    private bool SkipsHiddenChildren => ClipsChildren || Parent is { SkipsHiddenChildren: true };
+
+    private bool IsOutOfSight(SKCanvas canvas) =>
+        canvas.QuickReject(SKRect.Inflate(LocalToParent.MapRect(Bounds), Overhang, Overhang));
+}
