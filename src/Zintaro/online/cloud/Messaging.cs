@@ -1,0 +1,13 @@
+namespace Tavrin;
+
+/// <summary>Push messages to and from this device.</summary>
+public sealed class Messaging : Component
+{
+    public static Messaging? Shared { get; private set; }
+
+    public void SetUserEnabled(bool isEnabled)
+    {
+    }
+
+    protected override void Awake() => Shared = this;
+}
