@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zintaro.Stage;
 
 /// <summary>A rectangle in the stage's tree. On its own it draws nothing and lays its children over each other.</summary>
@@ -76,6 +78,7 @@ public partial class SceneObject : Component
     }
 
     /// <summary>Puts a child in front of the others, taking it from its former parent.</summary>
+    [OverloadResolutionPriority(1)]
     public T Add<T>(T child) where T : SceneObject
     {
         SceneObject added = child;
