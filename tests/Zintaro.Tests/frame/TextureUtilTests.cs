@@ -51,12 +51,12 @@ public sealed class TextureUtilTests
     }
 
     [Fact]
-    public void AQuarterTurnIsClockwiseAndLeavesClearWhatHasNoSource()
+    public void AQuarterTurnIsAnticlockwiseAndLeavesClearWhatHasNoSource()
     {
         using var picture = Draw(5, 3, Position);
         using var turned = TextureUtil.Rotate(picture, 90);
 
-        Assert.Equal([SKColors.Empty, Position(1, 2), Position(1, 1), Position(1, 0), SKColors.Empty], turned.GetPixels()[..5]);
+        Assert.Equal([SKColors.Empty, Position(3, 0), Position(3, 1), Position(3, 2), SKColors.Empty], turned.GetPixels()[..5]);
     }
 
     private static SKColor Position(int x, int y) => new((byte)x, (byte)y, 0);

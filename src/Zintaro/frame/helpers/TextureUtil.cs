@@ -26,7 +26,7 @@ public static class TextureUtil
         return new Texture(targetSize, targetSize, Paint(targetSize, targetSize, (x, y) => scaled(left + x, bottom + y)));
     }
 
-    /// <summary>A new picture of the same size, turned clockwise about its centre. What has no source is transparent.</summary>
+    /// <summary>A new picture of the same size, turned anticlockwise about its centre. What has no source is clear.</summary>
     public static Texture Rotate(Texture texture, int angleDegrees)
     {
         var source = new Pixels(texture);
