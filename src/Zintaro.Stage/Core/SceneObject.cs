@@ -99,7 +99,7 @@ public partial class SceneObject : Component
     public void Add(params IEnumerable<SceneObject> children)
     {
         foreach (var child in children)
-            Add<SceneObject>(child);
+            Add(child);
     }
 
     public T AddComponent<T>(T component) where T : Component
