@@ -74,6 +74,19 @@ public sealed class LocaTests : StageTest
         Assert.Equal(["[LocaManager] Missing translation for 'no_{0}'"], Logged(LogLevel.Warning));
     }
 
+    [Fact]
+    public void FixedTextsAreFilledInPastAnObjectThatHasNoLabel()
+    {
+        var label = new Label();
+        SceneObject[] objects = [new(), label];
+        World.Root.Add(new SceneObject { Children = objects, Components = [new Loca(["lost", "unknown_key|a,b"], objects)] });
+
+        World.Step();
+
+        Assert.Equal("unknown_key", label.Text);
+        Assert.Contains("'lost'", Assert.Single(Logged(LogLevel.Error)));
+    }
+
     private static string Fill(string text, params string?[] args) =>
         LocaManager.HandleInserts(new LocaTable(new JsonObject { ["key"] = text }.ToJsonString(), "").Format("key", args));
 }
