@@ -1,0 +1,58 @@
+namespace Tavrin;
+
+/// <summary>The dictionary languages: their keys, their names and their words.</summary>
+public sealed class WordList
+{
+    private WordList()
+    {
+    }
+
+    public static WordList Shared { get; } = new();
+
+    public IReadOnlyList<(string Key, DictionaryId Id)> SupportedDictionaries { get; } =
+    [
+        ("en", DictionaryId.English),
+        ("nl", DictionaryId.Dutch),
+        ("fr", DictionaryId.French),
+        ("de", DictionaryId.German),
+        ("it", DictionaryId.Italian),
+        ("es", DictionaryId.Spanish),
+    ];
+
+    /// <summary>The language for new games: the one chosen in the settings, else that of the interface.</summary>
+    public string PreferredDictionaryKey =>
+        LocalStorage.Load(LocaManager.Shared.ActiveLanguageKey, LocalStorage.Keys.PreferredDictionary);
+
+    public DictionaryId PreferredDictionary => KeyToEnum(PreferredDictionaryKey);
+
+    public DictionaryId KeyToEnum(string? key) => Find(pair => pair.Key == key).Id;
+
+    public string EnumToKey(DictionaryId dict) => Find(pair => pair.Id == dict).Key;
+
+    public string GetDictionaryName(DictionaryId dictionaryId) => dictionaryId switch
+    {
+        DictionaryId.Dutch => "Nederlands",
+        DictionaryId.French => "Français",
+        DictionaryId.German => "Deutsch",
+        DictionaryId.Italian => "Italiano",
+        DictionaryId.Spanish => "Español",
+        _ => "English",
+    };
+
+    /// <summary>The lines of a language's word list, read anew on every call.</summary>
+    public async Task<IReadOnlyList<string>> LoadDictionary(DictionaryId dictionaryId)
+    {
+        var path = $"WordList/{EnumToKey(dictionaryId)}.txt";
+        if (await Task.Run(() => Assets.ReadText(path)?.Split('\n')) is not { } words)
+        {
+            Log.Warning($"[WordList] LoadDictionary: '{dictionaryId}' not loaded");
+            return [];
+        }
+
+        Log.Info($"[WordList] LoadDictionary: '{dictionaryId}' is loaded({words.Length})");
+        return words;
+    }
+
+    private (string Key, DictionaryId Id) Find(Func<(string Key, DictionaryId Id), bool> isMatch) =>
+        SupportedDictionaries.FirstOrDefault(isMatch, SupportedDictionaries[0]);
+}
