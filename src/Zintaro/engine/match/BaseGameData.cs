@@ -34,7 +34,7 @@ public partial class BaseGameData
     /// <summary>Goes along with every push message about this game.</summary>
     public string? Token { get; protected set; }
 
-    public Player You => Auth.Shared.LocalUser?.Player ?? throw new InvalidOperationException("Nobody is signed in.");
+    public virtual Player You => Auth.Shared.LocalUser?.Player ?? throw new InvalidOperationException("Nobody is signed in.");
 
     /// <summary>Null until an opponent has joined.</summary>
     public Player? Other { get; private set; }

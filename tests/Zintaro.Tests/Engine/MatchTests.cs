@@ -1,0 +1,146 @@
+namespace Zintaro.Tests;
+
+public sealed class MatchTests : GameTest
+{
+    private static readonly string Board = Boards.Of("S T O|2 N E|3");
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    [InlineData(10, 1)]
+    public void ATurnRefillsTheHolesAndABonusTurnRaisesOnlyTheKeptTiles(int turnTotal, int raise)
+    {
+        var board = new TurnData(Game(turnTotal), Boards.Of("# A|2 #")).Board;
+
+        Assert.Equal([0, 2], board.TilesAdded.Select(tile => tile.Index));
+        Assert.Equal([1, 2 + raise, 1, 1 + raise], board.Current[..4].Select(tile => tile?.Symbol.Value));
+        Assert.Equal(34 * raise, board.TilesBonus.Count);
+        Assert.Equal(Boards.Of("# A|2 #"), TurnData.TilesToString(board.Initial));
+    }
+
+    [Fact]
+    public void ABoardOfAnotherSizeIsDrawnAnew()
+    {
+        Assert.Equal(36, new TurnData(Game(1), "A,B,C").Board.TilesAdded.Count);
+        Assert.Single(Logged(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ATurnIsScoredAndReadBackFromItsRecord()
+    {
+        var turn = Game(0).CreateTurnData();
+        turn.AddWord(TurnData.PlayedWord.From(Boards.Tiles(Board)[..5]));
+        turn.AddWord(TurnData.PlayedWord.From(Boards.Tiles(Board)[6..9]));
+        Assert.Equal(14, turn.Score);
+        Assert.Equal("XXX", turn.UndoLastWord()?.Word);
+
+        var read = new TurnData(Game(1), turn.ToJson());
+
+        var word = Assert.Single(read.Words);
+        Assert.Equal(("STONE", 8, 3, 11), (word.Word, word.Score, word.Bonus, read.Score));
+        Assert.Equal("0,1,2,3,4", (string?)turn.ToJson()["words"]?[0]);
+        Assert.Equal(Boards.Of("# # # # #"), turn.GetRawFinalBoard());
+    }
+
+    [Theory]
+    [InlineData("""{"turn": 3}""")]
+    [InlineData("""{"turn": 3, "t": 9, "hist": [{"turn": 0, "board": "", "words": ["0,1,2"]}]}""")]
+    [InlineData("""{"turn": 3, "t": 9, "hist": [{"turn": 0, "board": "", "words": ["-1,99"]}]}""")]
+    public void AnUnreadableRecordLeavesTheGameAsItWas(string record)
+    {
+        var game = Game(1);
+
+        Assert.Throws<FormatException>(() => game.Process(JsonNode.Parse(record)));
+        Assert.Equal((1, 5), (game.TurnTotal, game.TimestampInMs));
+    }
+
+    [Fact]
+    public void TheSecondPlayerReadsTheirOwnHalfOfARecord()
+    {
+        var game = Game(13, isOpener: false, more: """
+            "scores": [2, 0], "players_options": [0, 1], "players_status": [2, 0], "token": "",
+            "profiles": {"me": {"name": "Mira", "tag": "1111"}, "them": {"n": "Noor", "t": "4821", "loca": "nl"}}
+            """);
+
+        Assert.Equal((0, 2, 2), (game.YourTotalMatchesWon, game.OtherTotalMatchesWon, game.YourActiveMatch));
+        Assert.True(game is { IsYourCurrentTurn: true, HasLexiscope: true, IsYourResigned: false, HasReachedEndOfLife: true });
+        Assert.Equal("""{"id":"them","loca":"nl","name":"Noor","tag":"4821"}""", game.Other?.ToJson().ToJsonString());
+        Assert.Null(game.Token);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 4, 3, 3, 3, 5 }, new[] { 1, 0 }, 1)]
+    [InlineData(false, new[] { 4, 3, 3, 3, 5 }, new[] { -1, 0 }, -1)]
+    [InlineData(true, new[] { 7, 0, 4, 3, 3, 4 }, new[] { 1, -1, -1 }, -1)]
+    [InlineData(true, new[] { 7 }, new int[0], 0)]
+    public void RoundsDecideAMatchAndNotPoints(bool isOpener, int[] wordLengths, int[] rounds, int result)
+    {
+        var game = Game(wordLengths.Length, isOpener, History(wordLengths) + """, "match": [0, 0]""");
+
+        Assert.Equal(rounds, game.GetRoundResultsForActiveMatch());
+        Assert.Equal(result, game.GetFinalResultForActiveMatch());
+    }
+
+    [Fact]
+    public void TheSixthTurnFinishesTheMatchWhichStaysOnRecordUntilBothHavePlayedAgain()
+    {
+        var game = Game(5, isOpener: false, History(3, 4, 4, 3, 0) + """, "players_options": [1, 1]""");
+
+        Assert.True(game.EndTurn(game.CreateTurnData()));
+        Assert.True(game is { IsMatchFinished: true, HasLexiscope: false, YourTotalMatchesWon: 1, OtherTotalMatchesWon: 0 });
+        Assert.False(game.EndTurn(game.CreateTurnData()), "The result has to be collected first.");
+
+        game.OnRewardClaimed();
+        var opening = game.CreateTurnData();
+        Assert.Equal(36, opening.Board.TilesAdded.Count);
+        Assert.True(game.EndTurn(opening));
+        Assert.Equal([1, 1, 0], game.GetRoundResultsForMatch(0));
+
+        var other = Game(7, isOpener: true, History(3, 4, 4, 3, 0, 0, 0));
+        Assert.True(other.EndTurn(other.CreateTurnData()));
+        Assert.Null(other.GetTurnData(0, 5));
+        Assert.NotNull(other.GetTurnData(1, 0));
+    }
+
+    [Fact]
+    public void ATurnIsCommittedOnceAndOnlyByItsPlayer()
+    {
+        var (theirs, yours) = (Game(1, isOpener: true), Game(1, isOpener: false));
+        var turn = yours.CreateTurnData();
+
+        Assert.False(theirs.EndTurn(theirs.CreateTurnData()));
+        Assert.True(yours.EndTurn(turn));
+        Assert.False(yours.EndTurn(turn));
+        Assert.Equal((1, 2), (theirs.TurnTotal, yours.TurnTotal));
+    }
+
+    [Theory]
+    [InlineData(GameStatus.Invite, 1, true, false)]
+    [InlineData(GameStatus.Invite, 2, false, true)]
+    [InlineData(GameStatus.Random, 1, false, true)]
+    public void AnInvitationIsPendingAndWithoutChatUntilItIsAnswered(GameStatus status, int turn, bool isPending, bool hasChat)
+    {
+        var game = Game(turn, isOpener: false, $$""" "status": {{(int)status}}, "profiles": {"them": {} }""");
+
+        Assert.Equal((isPending, isPending, hasChat), (game.IsPendingFriendInvite, game.HasAttentionRequired, game.IsChatEnabled));
+    }
+
+    private static string History(params int[] wordLengths) => "\"hist\": " + new JsonArray(
+    [
+        .. wordLengths.Select((length, turn) => new JsonObject
+        {
+            ["turn"] = turn,
+            ["board"] = Boards.Of(),
+            ["words"] = length == 0 ? null : new JsonArray(string.Join(',', Enumerable.Range(0, length))),
+        }),
+    ]);
+
+    private static MyGame Game(int turn, bool isOpener = true, string more = "\"version\": 1") => new(JsonNode.Parse(
+        $$"""{"dict": "en", "players": ["{{(isOpener ? "me" : "them")}}"], "t": "5", "turn": {{turn}}, "board": "{{Board}}", {{more}} }"""));
+
+    private sealed class MyGame(JsonNode? record) : BaseGameData("game", record)
+    {
+        public override Player You { get; } = new("me", "Mira", "1111");
+    }
+}

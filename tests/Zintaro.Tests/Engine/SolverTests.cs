@@ -1,0 +1,77 @@
+using Tavrin.Solver;
+
+namespace Zintaro.Tests;
+
+public sealed class SolverTests : GameTest
+{
+    [Theory]
+    [InlineData("CAT", "C A T", "0:1")]
+    [InlineData("CAT CATS ACT AT", "C A T S/T", "0:3 1:1")]
+    [InlineData("TAT", "T A", "")]
+    [InlineData("CAT", "X X X X C A/T", "")]
+    [InlineData("ABCDEFG ABCDEFGH", "A B C D E F/X X X X H G", "0:1")]
+    [InlineData("(CH)ICO CHICO", "(CH) I C O", "0:1")]
+    [InlineData("", "C A T", "")]
+    public void WordPathsAreCountedAtTheirFirstCell(string words, string rows, string expected)
+    {
+        var counts = Await(Solver(words.Split(' '), Boards.Of(rows.Split('/'))).SolveBoard());
+
+        Assert.NotNull(counts);
+        Assert.Equal(expected, string.Join(' ', counts.Index().Where(c => c.Item > 0).Select(c => $"{c.Index}:{c.Item}")));
+    }
+
+    [Theory]
+    [InlineData("C A T S", 1, true)]
+    [InlineData("C A T S", 3, true)]
+    [InlineData("C A T S", 4, false)]
+    [InlineData("C A T X S", 3, false)]
+    [InlineData("C A X T", 2, false)]
+    [InlineData("Q A T S", 1, false)]
+    [InlineData("T A X", 2, false)]
+    [InlineData("A T X", 1, false)]
+    public void APathCanGrowOnlyIntoALongerWordOnTheBoard(string row, int traced, bool expected)
+    {
+        var solver = Solver(["CAT", "CATS", "TAT", "AT"], Boards.Of(row));
+
+        Assert.Equal(expected, Await(solver.HasMoreWords(Boards.Tiles(Boards.Of(row))[..traced])));
+    }
+
+    [Fact]
+    public void PlayedTilesAreOutOfTheSearchUntilTheyReturn()
+    {
+        var solver = Solver(["CAT"], Boards.Of("C A T"));
+
+        solver.RemoveIndices([2]);
+        Assert.Equal(0, Await(solver.SolveBoard())?.Sum());
+        solver.AddIndices([2]);
+        Assert.Equal(1, Await(solver.SolveBoard())?.Sum());
+    }
+
+    [Fact]
+    public void ASupersededSearchHasNoResult()
+    {
+        var search = new BoardSolverTask([new BoardCell(0, 'A')], new TernaryTree());
+
+        search.Cancel();
+
+        Assert.Null(Await(search.GetCounts()));
+    }
+
+    [Fact]
+    public void ADamagedWordListLoadsAllTheRestWithOneWarning()
+    {
+        var solver = Solver("CAT\r\n\r\n(XX)A\nDO(C\nTOOLONGAWORD\ncar\n(LL)AMA\r\nHATS\n".Split('\n'), Boards.Of());
+
+        Assert.Equal(["CAT", "lAMA", "HATS"], "CAT lAMA HATS HAT A DO TOOLONG car".Split(' ').Where(key => solver.IsValidWord(key)));
+        Assert.Contains("4 entries", Assert.Single(Logged(LogLevel.Warning)));
+    }
+
+    private BoardSolver Solver(IReadOnlyList<string> words, string board)
+    {
+        var solver = new BoardSolver(6, 6);
+        solver.Initialize(Task.FromResult(words));
+        Await(solver.WaitUntilReady());
+        solver.SetBoard(Boards.Tiles(board));
+        return solver;
+    }
+}
