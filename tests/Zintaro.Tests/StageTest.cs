@@ -38,6 +38,19 @@ public abstract class StageTest : IDisposable
         }
     }
 
+    /// <summary>Steps the stage, with the clock standing still, until work on other threads has come back.</summary>
+    protected static T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    protected static void Await(Task task)
+    {
+        Assert.True(SpinWait.SpinUntil(() => { World.Step(); return task.IsCompleted; }, TimeSpan.FromSeconds(30)));
+        task.GetAwaiter().GetResult();
+    }
+
     private void Record(LogLevel level, string message)
     {
         lock (theLog)

@@ -1,6 +1,6 @@
 namespace Zintaro.Tests;
 
-public sealed class GameSettingsTests : GameTest
+public sealed class GameSettingsTests : StageTest
 {
     [Fact]
     public void RulesThatMakeNoSenseLeaveThePreviousOnes()

@@ -1,6 +1,6 @@
 namespace Zintaro.Tests;
 
-public sealed class LetterTests : GameTest
+public sealed class LetterTests : StageTest
 {
     [Theory]
     [InlineData("A", "A", 1, "A")]

@@ -1,6 +1,6 @@
 namespace Zintaro.Tests;
 
-public sealed class MatchTests : GameTest
+public sealed class MatchTests : StageTest
 {
     private static readonly string Board = Boards.Of("S T O|2 N E|3");
 

@@ -2,7 +2,7 @@ using Tavrin.Solver;
 
 namespace Zintaro.Tests;
 
-public sealed class SolverTests : GameTest
+public sealed class SolverTests : StageTest
 {
     [Theory]
     [InlineData("CAT", "C A T", "0:1")]
@@ -66,7 +66,7 @@ public sealed class SolverTests : GameTest
         Assert.Contains("4 entries", Assert.Single(Logged(LogLevel.Warning)));
     }
 
-    private BoardSolver Solver(IReadOnlyList<string> words, string board)
+    private static BoardSolver Solver(IReadOnlyList<string> words, string board)
     {
         var solver = new BoardSolver(6, 6);
         solver.Initialize(Task.FromResult(words));

@@ -88,23 +88,9 @@ public static class GameSettings
         return true;
     }
 
-    private static Dictionary<string, int>? ParseNumbers(string text)
-    {
-        JsonNode? json;
-        try
-        {
-            json = JsonNode.Parse(text);
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return null;
-        }
-
-        return (json as JsonObject)?
-            .Select(member => (member.Key, Value: Parse(member.Value?.ToString())))
-            .Where(member => member.Value.HasValue)
-            .ToDictionary(member => member.Key, member => member.Value.GetValueOrDefault());
-    }
+    private static Dictionary<string, int>? ParseNumbers(string text) => (Util.ParseJSON(text) as JsonObject)?
+        .Where(member => Parse(member.Value.AsText()) is not null)
+        .ToDictionary(member => member.Key, member => member.Value.AsInt());
 
     private static int? ParsePositive(string text) => Parse(text) is > 0 and var value ? value : null;
 

@@ -1,0 +1,11 @@
+namespace Tavrin;
+
+/// <summary>The user's games.</summary>
+public sealed class GameDataManager
+{
+    public static GameDataManager Shared { get; } = new();
+
+    public void Save()
+    {
+    }
+}
