@@ -123,7 +123,8 @@ public sealed class MatchTests : StageTest
     {
         var game = Game(turn, isOpener: false, $$""" "status": {{(int)status}}, "profiles": {"them": {} }""");
 
-        Assert.Equal((isPending, isPending, hasChat), (game.IsPendingFriendInvite, game.HasAttentionRequired, game.IsChatEnabled));
+        Assert.Equal((isPending, isPending), (game.IsPendingFriendInvite, game.HasAttentionRequired));
+        Assert.Equal(hasChat, game.IsChatEnabled);
     }
 
     private static string History(params int[] wordLengths) => "\"hist\": " + new JsonArray(
@@ -137,7 +138,7 @@ public sealed class MatchTests : StageTest
     ]);
 
     private static MyGame Game(int turn, bool isOpener = true, string more = "\"version\": 1") => new(JsonNode.Parse(
-        $$"""{"dict": "en", "players": ["{{(isOpener ? "me" : "them")}}"], "t": "5", "turn": {{turn}}, "board": "{{Board}}", {{more}} }"""));
+        $$"""{"players": ["{{(isOpener ? "me" : "them")}}"], "t": "5", "turn": {{turn}}, "board": "{{Board}}", {{more}} }"""));
 
     private sealed class MyGame(JsonNode? record) : BaseGameData("game", record)
     {

@@ -62,7 +62,8 @@ public sealed class SolverTests : StageTest
     {
         var solver = Solver("CAT\r\n\r\n(XX)A\nDO(C\nTOOLONGAWORD\ncar\n(LL)AMA\r\nHATS\n".Split('\n'), Boards.Of());
 
-        Assert.Equal(["CAT", "lAMA", "HATS"], "CAT lAMA HATS HAT A DO TOOLONG car".Split(' ').Where(key => solver.IsValidWord(key)));
+        string[] keys = ["CAT", "lAMA", "HATS", "HAT", "A", "DO", "TOOLONG", "car"];
+        Assert.Equal(keys[..3], keys.Where(key => solver.IsValidWord(key)));
         Assert.Contains("4 entries", Assert.Single(Logged(LogLevel.Warning)));
     }
 

@@ -7,10 +7,10 @@ public partial class BaseGameData
     public TurnData? GetTurnData(int match, int turn) =>
         thePreviousTurns.Find(played => played.Match == match && played.TurnInMatch == turn);
 
-    /// <summary>Commits your turn on this device. Refuses, and changes nothing, when it is not the turn the game waits for.</summary>
+    /// <summary>Commits your turn on this device. Refuses, changing nothing, any but the turn the game waits for.</summary>
     public virtual bool EndTurn(TurnData? aTurnData)
     {
-        if (!IsYourCurrentTurn || aTurnData is null || aTurnData.TurnTotal != TurnTotal || aTurnData.Match != theYourActiveMatchId)
+        if (!IsYourCurrentTurn || aTurnData?.TurnTotal != TurnTotal || aTurnData.Match != theYourActiveMatchId)
         {
             Log.Warning("[BaseGameData::EndTurn] It's not your turn or specified TurnData sequence is unexpected.");
             return false;

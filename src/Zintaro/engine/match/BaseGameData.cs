@@ -78,7 +78,8 @@ public partial class BaseGameData
     public bool IsPendingFriendInvite => Status.HasFlag(GameStatus.Invite) && IsYourCurrentTurn && TurnTotal == 1;
 
     public bool IsChatEnabled =>
-        Other is not null && !IsResigned && GameType != GameType.Tutorial && (!Status.HasFlag(GameStatus.Invite) || TurnTotal > 1);
+        Other is not null && !IsResigned && GameType != GameType.Tutorial
+        && (!Status.HasFlag(GameStatus.Invite) || TurnTotal > 1);
 
     public bool HasAttentionRequired => IsResigned || IsMatchFinished || IsPendingFriendInvite;
 

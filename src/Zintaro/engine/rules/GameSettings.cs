@@ -12,7 +12,7 @@ public static class GameSettings
 
     private const int InterruptionGraceInSecs = 30;
 
-    /// <summary>The index of the player who has each turn. It repeats after two matches, which the players open in turn.</summary>
+    /// <summary>The index of the player who has each turn. The players take turns to open a match.</summary>
     public static IReadOnlyList<int> TurnOrder { get; } = [0, 1, 1, 0, 0, 1, 1, 0, 0, 1, 1, 0];
 
     public static int BoardWidth { get; private set; } = 6;
@@ -26,7 +26,8 @@ public static class GameSettings
         new Dictionary<int, int> { [3] = 0, [4] = 1, [5] = 3, [6] = 6, [7] = 10 };
 
     /// <summary>The most of an item that a user may hold, by item id.</summary>
-    public static IReadOnlyDictionary<string, int> InventoryCap { get; private set; } = new Dictionary<string, int> { ["c"] = 1500 };
+    public static IReadOnlyDictionary<string, int> InventoryCap { get; private set; } =
+        new Dictionary<string, int> { ["c"] = 1500 };
 
     public static bool Closed { get; private set; }
 
@@ -44,7 +45,7 @@ public static class GameSettings
         OnRemoteConfigUpdate();
     }
 
-    /// <summary>Takes the rules from the remote configuration's texts. A value that makes no sense leaves the previous one.</summary>
+    /// <summary>Takes the rules from the remote configuration's texts. A senseless value leaves the previous one.</summary>
     public static void ApplyRules(Func<string, string> getValue)
     {
         BoardWidth = ParsePositive(getValue(RemoteConfig.BoardWidth)) ?? BoardWidth;

@@ -20,7 +20,7 @@ public static partial class LetterReference
             ? GetSymbolByNeighbor(aDictionaryId, GameSettings.BoardWidth, GameSettings.BoardHeight, aBoard, aTargetIndex)
             : GetSymbolByRatio(aDictionaryId);
 
-    /// <summary>A cell short of vowel neighbours gets a vowel; the more holes around it could still get one, the less surely.</summary>
+    /// <summary>A cell short of vowel neighbours gets a vowel, the less surely the more holes lie around it.</summary>
     public static Symbol GetSymbolByNeighbor(
         DictionaryId aDictId, int aBoardWidth, int aBoardHeight, TileData?[] aBoard, int aTargetIndex)
     {

@@ -19,8 +19,8 @@ public sealed class BoardSolver(int boardWidth, int boardHeight)
     public Task WaitUntilReady() => theBuild;
 
     /// <summary>Takes a board to search; a hole counts as a tile that was played.</summary>
-    public void SetBoard(IEnumerable<TileData?> tiles) =>
-        theBoard = [.. tiles.Select((tile, i) => new BoardCell(i, Symbol.ToChar(tile?.Symbol.Letter)) { available = tile != null })];
+    public void SetBoard(IEnumerable<TileData?> tiles) => theBoard =
+        [.. tiles.Select((tile, i) => new BoardCell(i, Symbol.ToChar(tile?.Symbol.Letter)) { available = tile is not null })];
 
     public void RemoveIndices(IEnumerable<int> indices) => SetAvailable(indices, false);
 
@@ -78,13 +78,13 @@ public sealed class BoardSolver(int boardWidth, int boardHeight)
         var copy = Array.ConvertAll(board, cell => new BoardCell(cell));
         foreach (var cell in copy)
         {
-            var slot = 0;
+            var (x, y, slot) = (cell.cellIndex % boardWidth, cell.cellIndex / boardWidth, 0);
             for (var dx = -1; dx <= 1; dx++)
             {
                 for (var dy = -1; dy <= 1; dy++)
                 {
                     if (dx != 0 || dy != 0)
-                        cell.neighbors[slot++] = GetCellAt(copy, cell.cellIndex % boardWidth + dx, cell.cellIndex / boardWidth + dy);
+                        cell.neighbors[slot++] = GetCellAt(copy, x + dx, y + dy);
                 }
             }
         }

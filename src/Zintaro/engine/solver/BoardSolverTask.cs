@@ -13,7 +13,7 @@ public sealed class BoardSolverTask(BoardCell[] cells, TernaryTree tree)
     public Task<int[]?> GetCounts() =>
         Run(() => Array.ConvertAll(cells, cell => cell.available ? Solve(tree.Root, cell, 1) : 0));
 
-    /// <summary>Whether a path of visited cells, which ends at the start cell and led to this root, can grow into a word.</summary>
+    /// <summary>Whether the visited path, which ends at the start cell and led to this root, can grow into a word.</summary>
     public Task<bool?> HasMoreWords(Node root, BoardCell startCell, int currentWordLength) =>
         Run<bool?>(() => FindFirstWord(root, startCell, currentWordLength));
 

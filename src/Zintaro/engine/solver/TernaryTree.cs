@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Tavrin.Solver;
 
-/// <summary>A dictionary in memory. A key is one <see cref="Symbol.ToChar"/> per tile, up to a 0 or the end of the span.</summary>
+/// <summary>A dictionary in memory. A key is one <see cref="Symbol.ToChar"/> per tile, up to a 0 or its end.</summary>
 public sealed class TernaryTree
 {
     private const int DigraphLength = 4;
@@ -54,7 +54,7 @@ public sealed class TernaryTree
         return isEnd;
     }
 
-    /// <summary>Walks on by one character: true when a word ends with it. Without a next root no word goes on from there.</summary>
+    /// <summary>Walks on by one character: true when a word ends with it. The next root is null when none goes on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool StepNode(Node? root, char data, out Node? nextRoot)
     {

@@ -10,7 +10,8 @@ public static partial class Extensions
 
     public static int AsInt(this JsonNode? node) => int.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var n) ? n : 0;
 
-    public static long AsLong(this JsonNode? node) => long.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var n) ? n : 0;
+    public static long AsLong(this JsonNode? node) =>
+        long.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     public static bool AsBool(this JsonNode? node) => bool.TryParse(node.AsText(), out var flag) && flag;
 }
