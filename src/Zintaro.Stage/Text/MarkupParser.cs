@@ -92,7 +92,7 @@ internal sealed partial class MarkupParser
     private float ParseScale(string value)
     {
         var (number, whole) = value.EndsWith('%') ? (value[..^1], 100) : (value, theFontSize);
-        return float.TryParse(number, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var size) ? size / whole : 0;
+        return float.TryParse(number, CultureInfo.InvariantCulture, out var size) ? size / whole : 0;
     }
 
     private static SKColor? ParseColor(string hex) => (hex.Length, ParseHex(hex)) switch

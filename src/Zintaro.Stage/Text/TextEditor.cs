@@ -8,6 +8,9 @@ internal sealed class TextEditor
 {
     private const int MaxUndoSteps = 100;
 
+    // A whole book pasted by mistake must not stall the game.
+    private const int DefaultMaxLength = 2000;
+
     private readonly List<State> theUndo = [];
     private readonly Stack<State> theRedo = [];
     private State theState = new("", 0, 0);
@@ -36,7 +39,7 @@ internal sealed class TextEditor
     public string SelectedText => Text[SelectionStart..SelectionEnd];
 
     /// <summary>In UTF-16 units, as a string's length is.</summary>
-    public int MaxLength { get; set; } = int.MaxValue;
+    public int MaxLength { get; set; } = DefaultMaxLength;
 
     /// <summary>A secret counts as one word, so that word jumps don't give its spaces away.</summary>
     public bool IsSecret { get; set; }

@@ -56,7 +56,8 @@ public partial class TextInput
     }
 
     /// <summary>The block of text, widened for the spaces at the end of a single line.</summary>
-    private Vector2 Extent => Shown.Size with { X = MaxLines > 1 ? Shown.Size.X : Shown.Place(Shown.Lines[0]).LastOrDefault().Right };
+    private Vector2 Extent =>
+        MaxLines > 1 ? Shown.Size : Shown.Size with { X = Shown.Place(Shown.Lines[0]).LastOrDefault().Right };
 
     private Vector2 Spare => Vector2.Max(Size - Padding.Size, Vector2.Zero) - Extent;
 
@@ -164,7 +165,7 @@ public partial class TextInput
     private int FromShown(int index)
     {
         var starts = StringInfo.ParseCombiningCharacters(Text);
-        return IsPassword ? starts.Skip(index).FirstOrDefault(Text.Length) : starts.FirstOrDefault(at => at >= index, Text.Length);
+        return (IsPassword ? starts.Skip(index) : starts.Where(start => start >= index)).FirstOrDefault(Text.Length);
     }
 
     private void SetFont<T>(ref T storage, T value)

@@ -1,6 +1,6 @@
 namespace Zintaro.Stage;
 
-/// <summary>A text that the player edits. It draws only the text, the caret and the selection: the frame is its owner's.</summary>
+/// <summary>A text that the player edits. It draws the text, the caret and the selection, and no frame.</summary>
 public partial class TextInput : Graphic
 {
     private readonly TextEditor theEditor = new();
