@@ -29,6 +29,9 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     public string Clipboard { get; set; } = "";
 
+    /// <summary>Where text is being entered; null while none is.</summary>
+    public SKRect? TextCaret { get; private set; }
+
     /// <summary>The file that the gallery hands over.</summary>
     public string? PictureToPick { get; set; }
 
@@ -70,11 +73,7 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
     {
     }
 
-    void IWindow.StartTextInput(SKRect caret, bool isPassword)
-    {
-    }
+    void IWindow.StartTextInput(SKRect caret, bool isPassword) => TextCaret = caret;
 
-    void IWindow.StopTextInput()
-    {
-    }
+    void IWindow.StopTextInput() => TextCaret = null;
 }
