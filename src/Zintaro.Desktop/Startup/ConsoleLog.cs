@@ -1,0 +1,11 @@
+namespace Zintaro.Desktop;
+
+/// <summary>Shows the log on the standard error stream.</summary>
+internal static class ConsoleLog
+{
+    public static void Attach(bool alwaysOn) => Log.Written += (level, message) =>
+    {
+        if (alwaysOn || Log.OutputEnabled)
+            Console.Error.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
+    };
+}
