@@ -39,6 +39,8 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     public List<string> PlayedSounds { get; } = [];
 
+    public List<string> StoppedSounds { get; } = [];
+
     public List<(string Title, string Body)> Notifications { get; } = [];
 
     IWindow IDevice.Window => this;
@@ -54,6 +56,8 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
     Task<string?> IPictureSource.Pick(string title) => Task.FromResult(PictureToPick);
 
     void IAudio.Play(SoundClip clip, float pitch) => PlayedSounds.Add(clip.Name);
+
+    void IAudio.Stop(SoundClip clip) => StoppedSounds.Add(clip.Name);
 
     bool IShell.OpenUrl(string url)
     {

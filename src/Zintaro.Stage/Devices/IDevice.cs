@@ -42,6 +42,9 @@ public interface IAudio
 {
     /// <summary>Mixes a clip in with whatever is playing.</summary>
     void Play(SoundClip clip, float pitch);
+
+    /// <summary>Silences a clip wherever it is still playing.</summary>
+    void Stop(SoundClip clip);
 }
 
 public interface IVibrator

@@ -29,4 +29,10 @@ public static class Sounds
 
         audio.Play(clip, pitch);
     }
+
+    public static void Stop(string group, string name)
+    {
+        if (theClips.TryGetValue($"{group}/{name}", out var clip))
+            Device.Current.Audio?.Stop(clip);
+    }
 }
