@@ -16,6 +16,9 @@ public enum CloudError
     /// <summary>Nobody is signed in, or the token is forged or expired, or its sign-in has been ended.</summary>
     SessionExpired = 41,
 
+    /// <summary>The user closed a provider's dialog. No server sends this.</summary>
+    Cancelled = 58,
+
     /// <summary>No answer came. The call may or may not have taken effect.</summary>
     Unreachable = 100,
     ServerFault = 101,

@@ -11,6 +11,8 @@ public static class Scenes
     /// <summary>The position of the scene on stage; -1 before the first.</summary>
     public static int ActiveIndex { get; private set; } = -1;
 
+    public static string? ActiveName => ActiveIndex >= 0 ? theScenes[ActiveIndex].Name : null;
+
     /// <summary>Replaces the scene on stage at the start of the next frame.</summary>
     public static void Load(int index) => theNextIndex = index;
 

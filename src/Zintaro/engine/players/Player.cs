@@ -34,7 +34,7 @@ public class Player
 
     public string FullName => $"{DisplayName}#{Tag}";
 
-    private static string DeviceLanguageKey => LocaManager.Shared.EnumToKey(Device.SystemLanguage);
+    public static string DeviceLanguageKey => LocaManager.Shared.EnumToKey(Device.SystemLanguage);
 
     public void Update(JsonNode json)
     {

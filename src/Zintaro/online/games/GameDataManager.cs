@@ -5,6 +5,14 @@ public sealed class GameDataManager
 {
     public static GameDataManager Shared { get; } = new();
 
+    public void Initialize()
+    {
+    }
+
+    public void Clear()
+    {
+    }
+
     public void Save()
     {
     }

@@ -1,0 +1,90 @@
+using Zintaro.Cloud;
+
+namespace Tavrin;
+
+// What the account screens can do. An operation that gives a result never fails: its error is logged and translated.
+public sealed partial class Auth
+{
+    private static string MailLanguage => LocaManager.Shared.ActiveLanguageKey;
+
+    /// <summary>The identity service, for an operation that needs an adopted user.</summary>
+    private IdentityService Account => IsAuthenticated ? FBAuth : throw new InvalidOperationException("Nobody is signed in.");
+
+    /// <summary>The only sign-in that also starts the session. After the others the server is asked first.</summary>
+    public async Task<AuthErrorType> SignInAnonymously()
+    {
+        try
+        {
+            await FBAuth.SignInAnonymously();
+            await Login();
+            return IsAuthenticated ? AuthErrorType.None : AuthErrorType.Other;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning("[Auth] SignInAnonymously error: " + exception.Message);
+            return IsAuthenticated ? Translate(exception, readsBridgeError: false) : AuthErrorType.Other;
+        }
+    }
+
+    public Task<AuthErrorType> SignInWithEmailAndPassword(string email, string password) =>
+        Attempt("SignInWithEmailAndPassword", () => FBAuth.SignIn(Credential.ForEmail(email, password)));
+
+    public Task<AuthErrorType> LinkWithEmail(string email, string password) => Attempt("LinkWithEmail", async () =>
+    {
+        await Account.Link(Credential.ForEmail(email, password));
+        await SendEmailVerification();
+    });
+
+    public Task<AuthErrorType> ReAuthenticateEmail(string email, string password) =>
+        Attempt("ReAuthenticateEmail", () => Account.Reauthenticate(Credential.ForEmail(email, password)));
+
+    public Task<AuthErrorType> SendPasswordResetEmailAsync(string emailAddress) =>
+        Attempt("SendPasswordResetEmailAsync", () => FBAuth.SendPasswordResetMail(emailAddress, MailLanguage));
+
+    public Task<AuthErrorType> UpdateEmailAddress(string emailAddress) => Attempt("UpdateEmailAddress", async () =>
+    {
+        await Account.ChangeEmail(emailAddress);
+        await SendEmailVerification();
+    });
+
+    public Task<AuthErrorType> UpdateEmailPassword(string password) =>
+        Attempt("UpdateEmailPassword", () => Account.ChangePassword(password));
+
+    /// <summary>Refused for an account's last sign-in method.</summary>
+    public async Task<AuthErrorType> UnlinkProvider(string provider) =>
+        GetProviders().Count < 2 ? AuthErrorType.LimitReached : await Attempt("UnlinkProvider", () => Account.Unlink(provider));
+
+    public async Task SendEmailVerification() => await Account.SendVerificationMail(MailLanguage);
+
+    /// <summary>The account's sign-in methods by provider id, in the order in which they were linked.</summary>
+    public OrderedDictionary<string, SignInMethod> GetProviders() =>
+        new((FirebaseUser?.Methods ?? []).Select(method => KeyValuePair.Create(method.Provider, method)));
+
+    public bool HasProvider(string provider) => GetProviders().ContainsKey(provider);
+
+    public bool NeedsEmailVerification() => FirebaseUser is { IsEmailVerified: false } && HasProvider(Provider.Email);
+
+    /// <summary>Empty for an account without the e-mail method.</summary>
+    public string GetEmailAddress() => FirebaseUser?.Email ?? "";
+
+    private static async Task<AuthErrorType> Attempt(string logPrefix, Func<Task> steps, bool readsBridgeError = false)
+    {
+        try
+        {
+            await steps();
+            return AuthErrorType.None;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[Auth] {logPrefix}: {exception}");
+            return Translate(exception, readsBridgeError);
+        }
+    }
+
+    private static AuthErrorType Translate(Exception exception, bool readsBridgeError)
+    {
+        if (Util.FindFirebaseException(exception) is { } refusal)
+            return AuthErrorExtension.AuthError((int)refusal.Error);
+        return readsBridgeError && exception is AuthException failure ? failure.Result : AuthErrorType.Other;
+    }
+}
