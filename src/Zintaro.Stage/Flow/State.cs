@@ -51,6 +51,17 @@ public sealed class State
         return this;
     }
 
+    /// <summary>Leaves for a state when a button is clicked during this one.</summary>
+    public State On(Button button, State target, Func<bool>? when = null)
+    {
+        button.Clicked += () =>
+        {
+            if (theMachine.Current == this && when?.Invoke() != false)
+                theMachine.GoTo(target);
+        };
+        return this;
+    }
+
     public override string ToString() => Name;
 
     internal Action? AnswerTo(string eventName) =>
