@@ -12,6 +12,9 @@ public class Popup : View, IPointerTarget, IModal
         HideStarted += LeaveQueue;
     }
 
+    /// <summary>The popup is gone: hidden, dropped from the queue, or taken away with its scene.</summary>
+    public event Action? Closed;
+
     /// <summary>The parent of the open popups.</summary>
     public static SceneObject? Host { get; set; }
 
@@ -44,11 +47,12 @@ public class Popup : View, IPointerTarget, IModal
         base.Show(instant);
     }
 
-    /// <summary>Shows the popup as soon as those queued before it have closed.</summary>
-    public void Enqueue(bool instant = false)
+    /// <summary>Shows the popup now or, if queued, as soon as those queued before it have closed.</summary>
+    public void Open(bool queued, bool instant = false)
     {
-        theQueue.Add(this);
-        if (theQueue.Count == 1)
+        if (queued)
+            theQueue.Add(this);
+        if (!queued || theQueue.Count == 1)
             Show(instant);
     }
 
@@ -56,11 +60,7 @@ public class Popup : View, IPointerTarget, IModal
     public override void Hide(bool instant = false)
     {
         if (Parent is null)
-        {
-            theQueue.Remove(this);
-            Destroy();
-        }
-
+            Drop();
         base.Hide(instant);
     }
 
@@ -83,12 +83,26 @@ public class Popup : View, IPointerTarget, IModal
         var dropped = theQueue.ToArray();
         theQueue.Clear();
         foreach (var popup in dropped.Where(popup => popup.Parent is null))
-            popup.Destroy();
+            popup.Drop();
     }
 
     protected override void OnHidden() => Destroy();
 
-    protected override void OnDestroy() => LeaveQueue();
+    protected override void OnDestroy()
+    {
+        LeaveQueue();
+        Closed?.Invoke();
+    }
+
+    // One that never reached the stage has not woken, so nothing else would tell of its end.
+    private void Drop()
+    {
+        if (IsDestroyed)
+            return;
+        theQueue.Remove(this);
+        Destroy();
+        Log.Guard(Closed);
+    }
 
     private void CloseIf(bool condition)
     {

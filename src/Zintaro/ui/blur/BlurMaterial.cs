@@ -1,0 +1,36 @@
+namespace Tavrin.Renderer;
+
+/// <summary>The shader of one blur pass: the mean of four samples at the corners of a square.</summary>
+public sealed class BlurMaterial
+{
+    private const string Source = """
+        uniform shader _MainTex;
+        uniform float _Offset;
+
+        half4 main(float2 p) {
+            float2 d = float2(_Offset, -_Offset);
+            return (_MainTex.eval(p + d.xx) + _MainTex.eval(p + d.xy) + _MainTex.eval(p + d.yx) + _MainTex.eval(p + d.yy)) / 4;
+        }
+        """;
+
+    private static readonly SKRuntimeEffect theEffect =
+        SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException(errors);
+
+    /// <summary>How far the blur has come, from 0 to 1.</summary>
+    public float Progress { get; set; }
+
+    /// <summary>The reach of the samples, in pixels of the target at the design's size.</summary>
+    public float Offset { get; set; }
+
+    /// <summary>Fills a target with a picture, through the shader.</summary>
+    public void Blit(SKImage source, SKSurface target, SKSizeI size)
+    {
+        var fit = SKMatrix.CreateScale((float)size.Width / source.Width, (float)size.Height / source.Height);
+        using var texture = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), fit);
+        using var uniforms = new SKRuntimeEffectUniforms(theEffect) { ["_Offset"] = Offset * World.PixelsPerUnit };
+        using var children = new SKRuntimeEffectChildren(theEffect) { ["_MainTex"] = texture };
+        using var shader = theEffect.ToShader(uniforms, children);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        target.Canvas.DrawPaint(paint);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tavrin.Renderer;
+
+/// <summary>How strong a blur can get.</summary>
+public sealed record KawaseBlurSettings
+{
+    public BlurMaterial BlurMaterial { get; init; } = new();
+
+    public int BlurPasses { get; init; } = 4;
+
+    public int DownSample { get; init; } = 4;
+
+    public string TargetName { get; init; } = "_blurTexture";
+}
+
+/// <summary>A camera's feature that blurs all that has been drawn so far.</summary>
+public sealed class KawaseBlur
+{
+    private readonly BlurRenderPass blurPass;
+
+    public KawaseBlur() => blurPass = new BlurRenderPass("KawaseBlur", BlurSettings);
+
+    public KawaseBlurSettings BlurSettings { get; } = new();
+
+    /// <summary>The blurred picture, which the caller owns.</summary>
+    public SKImage Render(SKSurface source) => blurPass.Execute(source);
+}

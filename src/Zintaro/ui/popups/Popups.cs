@@ -1,0 +1,15 @@
+namespace Tavrin;
+
+/// <summary>The popups that can be asked for by name.</summary>
+public static class Popups
+{
+    public const string Message = "Message Popup";
+    public const string WaitIndicator = "Wait Indicator";
+
+    public static Popup Create(string name) => name switch
+    {
+        Message => new MessagePopup(),
+        WaitIndicator => new WaitIndicator(),
+        _ => throw new ArgumentException($"There is no popup '{name}'.", nameof(name)),
+    };
+}

@@ -1,0 +1,40 @@
+namespace Tavrin;
+
+/// <summary>Faint letter tiles that float up behind the welcome screens.</summary>
+public sealed class DriftingTiles : DisableRaycastOnChildGraphics
+{
+    private const string Letters = "ZINTAROWEDSPLAYGM";
+    private const float Reach = 200;
+
+    private readonly (Box Tile, Vector2 Start, float Speed)[] theTiles;
+
+    public DriftingTiles() => theTiles = [.. Letters.Select(MakeTile)];
+
+    protected override void Update()
+    {
+        var time = (float)Time.GameTime;
+        var way = Size.Y + 2 * Reach;
+        foreach (var (tile, start, speed) in theTiles)
+        {
+            var sway = MathF.Sin(time * speed / 90 + start.Y * 20);
+            tile.Position = new Vector2(start.X * Size.X - tile.Size.X / 2 + 30 * sway, way - (start.Y * way + time * speed) % way - Reach);
+            tile.Rotation = 16 * sway;
+        }
+    }
+
+    private (Box, Vector2, float) MakeTile(char letter, int index)
+    {
+        // Steps that never line up spread the tiles more evenly than chance would.
+        var start = new Vector2(index * 0.618f % 1, (float)index / Letters.Length);
+        var size = 80 + index * 37 % 70;
+        var tile = Add(new Box
+        {
+            Anchor = Anchor.TopLeft,
+            Square = size,
+            Radius = size / 4f,
+            Color = Theme.White.Faded(0.05f),
+            Children = [new Label(letter.ToString()) { FontSize = size * 0.55f, Weight = FontWeight.Black, Color = Theme.White.Faded(0.09f) }],
+        });
+        return (tile, start, size / 4f);
+    }
+}
