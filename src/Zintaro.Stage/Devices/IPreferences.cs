@@ -13,9 +13,9 @@ public interface IPreferences
 }
 
 /// <summary>Preferences that last as long as this object.</summary>
-public sealed class MemoryPreferences : IPreferences
+public sealed class MemoryPreferences(Dictionary<string, string>? values = null) : IPreferences
 {
-    private readonly Dictionary<string, string> theValues = [];
+    private readonly Dictionary<string, string> theValues = values ?? [];
 
     public IReadOnlyDictionary<string, string> Values => theValues;
 

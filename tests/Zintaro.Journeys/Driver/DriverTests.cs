@@ -1,0 +1,56 @@
+using Xunit.Sdk;
+
+namespace Zintaro.Journeys;
+
+public sealed class DriverTests : Journey
+{
+    [Fact]
+    public void A_tap_scrolls_to_its_button_and_never_lands_on_a_covered_one()
+    {
+        var ann = NewPlayer();
+        ann.Do(() =>
+        {
+            World.Root.DestroyChildren();
+            var rows = Enumerable.Range(0, 40).Select(row => new Row
+            {
+                Height = 200,
+                Children = [new Label($"row {row}"), new Button(() => Log.Info($"chose {row}")) { Name = "choose", Width = 300 }],
+            });
+            World.Root.Add(new ScrollList { Body = new Column { Children = [.. rows] } });
+        });
+
+        ann.Tap(new Target("choose").Near("row 31"));
+        ann.Tap(new Target("choose").Near("row 31"));
+        Assert.Equal(["chose 31", "chose 31"], ann.Log.TakeLast(2));
+        Assert.False(ann.Sees("row 0"));
+
+        ann.Do(() => World.Root.Add(new SceneObject { BlocksPointer = true }));
+        Assert.False(ann.CanTap("choose"));
+    }
+
+    [Fact]
+    public void Players_share_no_statics_and_their_time_waits_for_their_background_work()
+    {
+        var (ann, bob) = (NewPlayer("Ann"), NewPlayer("Bob"));
+        var rate = 24;
+        ann.Do(() => World.TargetFrameRate = rate);
+        Assert.Equal((Key.Tab, 24), ann.Ask(() => (Key.Tab, (int)World.TargetFrameRate)));
+        Assert.Equal(60, bob.Ask(() => World.TargetFrameRate));
+
+        var start = Clock.GetUtcNow();
+        Assert.Equal(Key.End, ann.Await(() => Task.Run(() => new ManualResetEventSlim().Wait(300) ? Key.Home : Key.End)));
+        Assert.InRange((Clock.GetUtcNow() - start).TotalSeconds, 0, 1);
+    }
+
+    [Fact]
+    public void A_logged_error_fails_the_journey_unless_it_was_expected()
+    {
+        var ann = NewPlayer();
+        ann.ExpectError("foreseen");
+        ann.Do(() => Log.Error("as foreseen"));
+        Wait(0.1);
+
+        ann.Do(() => Log.Error("out of the blue"));
+        Assert.Contains("out of the blue", Assert.Throws<XunitException>(() => Wait(0.1)).Message);
+    }
+}
