@@ -32,7 +32,7 @@ public sealed class DesktopApp : IAsyncDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
-        World.Start(theDevice);
+        Tavrin.App.Start(theDevice);
         Loop.RunFrame();
         theDevice.OpenAudio();
         Loop.Run();

@@ -6,6 +6,7 @@ internal sealed unsafe class Mixer : IAudio
     private const int VoiceCount = 16;
 
     private readonly SDL_AudioStream*[] theVoices = new SDL_AudioStream*[VoiceCount];
+    private readonly Dictionary<nint, SoundClip> theLastClips = [];
 
     private Mixer(SDL_AudioDeviceID device)
     {
@@ -35,6 +36,13 @@ internal sealed unsafe class Mixer : IAudio
         fixed (short* samples = clip.Samples)
             SDL_PutAudioStreamData(voice, (nint)samples, clip.Samples.Length * sizeof(short));
         SDL_FlushAudioStream(voice);
+        theLastClips[(nint)voice] = clip;
+    }
+
+    public void Stop(SoundClip clip)
+    {
+        foreach (var (voice, _) in theLastClips.Where(entry => entry.Value == clip))
+            SDL_ClearAudioStream((SDL_AudioStream*)voice);
     }
 
     private SDL_AudioStream* NearestToItsEnd()
