@@ -1,0 +1,80 @@
+using SkiaSharp;
+using Tavrin.Renderer;
+
+namespace Zintaro.Tests;
+
+public sealed class OverlayTests : UITest
+{
+    private static IEnumerable<T> Open<T>() where T : Popup => World.Root.Descendants<T>().Where(popup => popup.IsShown);
+
+    [Fact]
+    public void BlocksNestAndExtraUnblocksDoNoHarm()
+    {
+        var indicators = new List<int>();
+        foreach (var step in (Action[])[Overlay.BlockUI, Overlay.BlockUI, Overlay.UnblockUI, Overlay.UnblockUI, Overlay.UnblockUI, Overlay.BlockUI, Overlay.UnblockUI])
+        {
+            step();
+            indicators.Add(Open<WaitIndicator>().Count());
+        }
+
+        Assert.Equal([1, 1, 1, 0, 0, 1, 0], indicators);
+    }
+
+    [Fact]
+    public void AMessageOpenedWhileBlockedCanBeAnswered()
+    {
+        using var block = Overlay.BlockAutoUnblockUI();
+        var answer = Ask();
+        Click(Open<MessagePopup>().Single().ButtonContainer.Children[1]);
+        Assert.Equal(1, Await(answer));
+        Send(new KeyPress(Key.Escape));
+        Assert.Single(Open<WaitIndicator>());
+    }
+
+    [Fact]
+    public void AQuestionThatIsDismissedOrLosesItsSceneStillEnds()
+    {
+        var (dismissed, lost) = (Ask(), Ask());
+        Send(new KeyPress(Key.Escape));
+        Play(1);
+        Assert.Equal((-1, false), (Await(dismissed), lost.IsCompleted));
+        UI.Destroy();
+        Assert.Equal(-1, Await(lost));
+    }
+
+    [Fact]
+    public void TheGlassStaysBeneathTheTopPopupUntilTheLastHasClosed()
+    {
+        var glass = UI.OverlayCanvas.Glass;
+        var lower = Overlay.ShowAlert("", "");
+        Play(1);
+        var upper = Overlay.ShowAlert("", "");
+        Play(0.04);
+        Assert.Equal([lower, glass, upper], UI.OverlayCanvas.Children);
+        upper.Hide();
+        Play(1);
+        Assert.Equal((0, 1), (glass.SiblingIndex, glass.LastValue));
+        lower.Hide();
+        Play(1);
+        Assert.False(glass.Active || Cameras.Shared.Overlay.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0, 400)]
+    [InlineData(0.5f, 160)]
+    [InlineData(1, 100)]
+    public void TheBlurShrinksAndSmearsAsItGrows(float progress, int width)
+    {
+        World.Resize(1080, 1920);
+        using var source = SKSurface.Create(new SKImageInfo(400, 40));
+        source.Canvas.Clear(SKColors.Black);
+        source.Canvas.DrawRect(200, 0, 200, 40, new SKPaint { Color = SKColors.White });
+        var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 4 * progress } } };
+        using var result = SKBitmap.FromImage(blur.Render(source));
+        Assert.Equal(width, result.Width);
+        Assert.Equal(progress > 0, result.GetPixel(width / 2 - 3, 2).Red > 0);
+    }
+
+    private static Task<int> Ask() => Overlay.ShowMessageAsync(
+        "Title", "Body", Overlay.WindowIcon.None, true, [new("A", () => Assert.Fail()), new("B", () => Assert.Fail())], true);
+}
