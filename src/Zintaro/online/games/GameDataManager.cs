@@ -1,19 +1,125 @@
 namespace Tavrin;
 
-/// <summary>The user's games.</summary>
-public sealed class GameDataManager
+/// <summary>The signed-in user's games. A game keeps one record while it is listed, so screens may hold on to it.</summary>
+public sealed partial class GameDataManager
 {
+    private readonly OrderedDictionary<string, BaseGameData> theGameList = [];
+    private bool theIsInitialized;
+    private GameSynchronizer? theGameSynchronizer;
+
+    private GameDataManager()
+    {
+    }
+
     public static GameDataManager Shared { get; } = new();
+
+    public IGameDataManager? Delegate { get; set; }
+
+    public bool HasGames => theGameList.Count > 0;
+
+    public int GameCount => theIsInitialized ? theGameList.Count : 0;
+
+    public bool HasReachedLimit => theGameList.Count >= FirebaseManager.Shared.RemoteConfig.GetInt(RemoteConfig.MaxGames);
 
     public void Initialize()
     {
+        if (theIsInitialized)
+        {
+            Log.Warning("[GameDataManager] Already initialized for current game session!");
+            return;
+        }
+
+        theIsInitialized = true;
+        Restore();
+        if (FirebaseManager.Shared.Cloud.Identity.CurrentUser is not { IsAnonymous: false })
+            return;
+
+        theGameSynchronizer = new GameSynchronizer(this);
+        FirebaseManager.Shared.Cloud.Connected += SendUnsentTurns;
+        SendUnsentTurns();
     }
 
     public void Clear()
     {
+        if (theGameSynchronizer is not null)
+            FirebaseManager.Shared.Cloud.Connected -= SendUnsentTurns;
+        theGameSynchronizer?.Dispose();
+        theGameSynchronizer = null;
+        theActiveGameInfo = null;
+        theUploadNotice = null;
+        (theIsInitialized, theIsBehind, theSyncedUpToInMs) = (false, false, 0);
+        theGameList.Clear();
+        LocalStorage.Delete(LocalStorage.Keys.ActiveGame);
+        OnInternalDataChange();
     }
 
-    public void Save()
+    /// <summary>Lists the game of a document. Gives the listed record, which a sync may have brought first.</summary>
+    public BaseGameData? Add(string aGameId, JsonNode? aJson, bool aSaveImmediatelyFlag)
     {
+        if (GameDataFactory.Create(aGameId, aJson) is not { } game)
+            return null;
+
+        Add(game, aSaveImmediatelyFlag);
+        return GetGameById(aGameId);
+    }
+
+    /// <summary>Lists a game, unless its id is listed already.</summary>
+    public void Add(BaseGameData? aGameData, bool aSaveImmediatelyFlag)
+    {
+        if (aGameData is null)
+            return;
+
+        theGameList.TryAdd(aGameData.GameId, aGameData);
+        if (aSaveImmediatelyFlag)
+            OnInternalDataChange();
+    }
+
+    public void RemoveGameById(string aGameId, bool force = false)
+    {
+        if (!force && IsActive(aGameId))
+        {
+            Log.Info("[GameDataManager] Not allowed to remove data from currently active game.");
+            return;
+        }
+
+        Drop(aGameId);
+        OnInternalDataChange();
+    }
+
+    public BaseGameData? GetGameById(string? aGameId) => aGameId is null ? null : theGameList.GetValueOrDefault(aGameId);
+
+    public BaseGameData? GetGameByUserId(string aUserId) => theGameList.Values.FirstOrDefault(game => game.Other?.UserId == aUserId);
+
+    public List<string> GetAllUniqueOpponentIds() =>
+    [
+        .. theGameList.Values
+            .Where(game => game.GameType != GameType.Tutorial)
+            .Select(game => game.Other?.UserId)
+            .OfType<string>()
+            .Distinct(),
+    ];
+
+    /// <summary>Whether a game in this dictionary is still waiting for a random opponent.</summary>
+    public bool HasOpenGameForDictionary(DictionaryId aDictionaryId) =>
+        theGameList.Values.Any(game => game.DictionaryId == aDictionaryId && game.Other is null);
+
+    /// <summary>The games to show, by id.</summary>
+    public Dictionary<string, BaseGameData> GetGames() =>
+        theGameList.Where(entry => entry.Value is { HasEndedEarly: false } and ({ IsYourCurrentTurn: true } or { TurnTotal: > 0 }))
+            .ToDictionary();
+
+    private bool IsListed(BaseGameData game) => GetGameById(game.GameId) == game;
+
+    private void Drop(string gameId)
+    {
+        if (theGameList.Remove(gameId))
+            ChatManager.Shared.Remove(gameId);
+    }
+
+    private void OnInternalDataChange()
+    {
+        Save();
+        StateMachine.Broadcast(FSMEventName.GameDataUpdate);
+        Delegate?.OnGameDataChange();
     }
 }

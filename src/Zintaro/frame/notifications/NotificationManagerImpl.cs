@@ -1,0 +1,52 @@
+namespace Tavrin.Notifications;
+
+/// <summary>Notifications on a desktop. It schedules nothing for us, so reminders last only as long as the program runs.</summary>
+public sealed class NotificationManagerImpl : INotificationManagerImpl
+{
+    private readonly List<Routine> theReminders = [];
+    private Routine? theWaitingToast;
+
+    public bool IsSupported => true;
+
+    public bool IsAuthorized => true;
+
+    public bool IsAuthorizationStatusKnown => false;
+
+    private static bool IsPlayerLooking => Device.Current.Window.IsInFront && !World.IsPaused;
+
+    public Task<bool> RequestPermission() => Task.FromResult(true);
+
+    /// <summary>A player who is looking at the game sees the news there, and is not told twice.</summary>
+    public void Show(string title, string body)
+    {
+        if (IsPlayerLooking || Device.Current.Shell.Notify(title, body))
+            return;
+
+        theWaitingToast?.Stop();
+        theWaitingToast = World.Root.Run(ToastOnceVisible($"{title}\n{body}"));
+    }
+
+    public void ScheduleNotification(int delayInSec, string title, string body) =>
+        theReminders.Add(World.Root.Run(Remind(Device.Clock.GetUtcNow().AddSeconds(delayInSec), title, body)));
+
+    public void ClearAll()
+    {
+        theWaitingToast?.Stop();
+        theReminders.ForEach(reminder => reminder.Stop());
+        theReminders.Clear();
+    }
+
+    private static IEnumerable<Wait> ToastOnceVisible(string text)
+    {
+        yield return Wait.Until(() => !World.IsPaused);
+        Toast.Show(text);
+    }
+
+    // By the time of day, which unlike the running time goes on while the computer sleeps.
+    private IEnumerable<Wait> Remind(DateTimeOffset due, string title, string body)
+    {
+        yield return Wait.Until(() => Device.Clock.GetUtcNow() >= due);
+        if (World.IsPaused)
+            Show(title, body);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tavrin;
+
+public sealed partial class Toolbox
+{
+    private const int HourInSec = 3600;
+    private const int TurnReminderDelayInSec = 9 * HourInSec;
+    private const int FirstAbsenceDelayInSec = 36 * HourInSec;
+    private const int SecondAbsenceDelayInSec = 72 * HourInSec;
+
+    /// <summary>Replaces the reminders: one for a game that waits for the player, and two for staying away.</summary>
+    public static void ScheduleNotifications()
+    {
+        if (Messaging.Shared?.Notifications is not { } notifications)
+            return;
+
+        notifications.ClearAll();
+        if (!notifications.IsEnabled)
+            return;
+
+        var waiting = GameDataManager.Shared.GetGames().Values
+            .FirstOrDefault(game => game is { GameType: not GameType.Tutorial, IsYourCurrentTurn: true });
+        if (waiting is not null)
+            notifications.ScheduleNotification(TurnReminderDelayInSec, "local_notification_play_title".Localized(), Remind(waiting));
+
+        var title = "local_notification_missing_you_title".Localized();
+        notifications.ScheduleNotification(FirstAbsenceDelayInSec, title, "local_notification_missing_you_1".Localized());
+        notifications.ScheduleNotification(SecondAbsenceDelayInSec, title, "local_notification_missing_you_2".Localized());
+
+        static string Remind(BaseGameData game) => game switch
+        {
+            { TurnTotal: < 2 } => "local_notification_play_first_turn".Localized(),
+            { IsMatchFinished: true } => "local_notification_claim_rewards".Localized(game.Other?.DisplayName),
+            _ => "local_notification_play_continue".Localized(game.Other?.DisplayName),
+        };
+    }
+}

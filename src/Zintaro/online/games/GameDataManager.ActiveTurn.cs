@@ -1,0 +1,132 @@
+using Zintaro.Cloud;
+
+namespace Tavrin;
+
+// A user has one open turn at most, across all devices. One that was opened and never committed is forfeited.
+public sealed partial class GameDataManager
+{
+    private ActiveGameInfo? theActiveGameInfo;
+    private Popup? theInterruptionPopup;
+
+    private static string ActiveGamePath => CloudPath.Format(Database.Reference.ActiveGame, Auth.Shared.LocalUser?.Player.UserId);
+
+    public BaseGameData? GetActiveGame() => GetGameById(theActiveGameInfo?.GameId);
+
+    /// <summary>Opens the coming turn of a game, or with null closes the open turn.</summary>
+    public void SetAsActive(BaseGameData? aGame)
+    {
+        theActiveGameInfo = aGame is null ? null : new ActiveGameInfo(aGame, GameSettings.GameInterruptionTimeoutInSecs);
+
+        // A Lexiscope may just have been paid for.
+        if (aGame is not null)
+            Save();
+        StoreActiveGame(theActiveGameInfo);
+        StateMachine.Broadcast(aGame is null ? FSMEventName.ExitGame : FSMEventName.EnterGame);
+        ShowUploadNotice();
+    }
+
+    /// <summary>Looks for a turn that this device left open. True when nothing stands in the way.</summary>
+    public Task<bool> CheckGameInterruption() => HandleGameInterruption(
+        Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.ActiveGame)), () => LocalStorage.Delete(LocalStorage.Keys.ActiveGame));
+
+    /// <summary>Looks for a turn that is open on any device, in whichever game. True when a new turn may start.</summary>
+    public async Task<bool> HasActiveGameOrGameInterruption(string gameId)
+    {
+        if (!Auth.Shared.IsRegistered)
+            return true;
+
+        JsonNode? record;
+        try
+        {
+            record = await FirebaseManager.Shared.Database.ReadValue(ActiveGamePath);
+        }
+        catch (CloudException exception)
+        {
+            Log.Warning($"[GameDataManager] Can't start a turn in game {gameId}: {exception.Message}");
+            Overlay.ShowAlert("line_error".Localized(), "line_unknown_error".Localized());
+            return false;
+        }
+
+        return await HandleGameInterruption(record, () => WriteActiveGame(null).Forget());
+    }
+
+    private static void StoreActiveGame(ActiveGameInfo? info)
+    {
+        if (info is null)
+            LocalStorage.Delete(LocalStorage.Keys.ActiveGame);
+        else
+            LocalStorage.Save(info.ToJson().ToJsonString(), LocalStorage.Keys.ActiveGame);
+        WriteActiveGame(info).Forget();
+    }
+
+    private static async Task WriteActiveGame(ActiveGameInfo? info)
+    {
+        if (!Auth.Shared.IsRegistered)
+            return;
+
+        try
+        {
+            await FirebaseManager.Shared.Database.WriteValue(ActiveGamePath, info?.ToJson());
+        }
+        catch (CloudException exception)
+        {
+            Log.Warning($"[GameDataManager] The open turn was not recorded: {exception.Message}");
+        }
+    }
+
+    private bool IsActive(string gameId) => theActiveGameInfo?.GameId == gameId;
+
+    private bool IsBeingPlayed(BaseGameData game) => IsActive(game.GameId) && theActiveGameInfo?.TurnTotal == game.TurnTotal;
+
+    private async Task<bool> HandleGameInterruption(JsonNode? record, Action clearRecord)
+    {
+        if (!theIsInitialized || !Auth.Shared.IsRegistered || record is not JsonObject)
+            return true;
+
+        var info = new ActiveGameInfo(record);
+        if (IsActive(info.GameId))
+            return true;
+
+        var json = await FirebaseManager.Shared.Firestore.GameGetById(info.GameId);
+        if (!theIsInitialized || theActiveGameInfo is not null)
+            return true;
+
+        // The server doesn't know yet of a turn that waits here to be sent, but that turn was played.
+        if (GameDataFactory.Create(info.GameId, json) is not { IsResigned: false } game || game.TurnTotal != info.TurnTotal
+            || GetGameById(info.GameId)?.TurnTotal > info.TurnTotal)
+        {
+            clearRecord();
+            return true;
+        }
+
+        if (!info.IsInterrupted(AppStats.Shared.DeviceId))
+            ShowNotice("popup_turn_has_active_game_title", "popup_turn_has_active_game_body");
+        else if (theInterruptionPopup is not { IsDestroyed: false })
+        {
+            var okay = new Overlay.ButtonInfo("button_okay".Localized(), Overlay.ButtonInfo.ButtonIcon.None,
+                Overlay.ButtonInfo.ButtonStyle.Warning, () => OnGameInterrupt(game).Forget());
+            theInterruptionPopup = ShowNotice("popup_turn_interrupted_title", "popup_turn_interrupted_body", okay);
+        }
+
+        return false;
+    }
+
+    /// <summary>Forfeits the open turn by committing it empty.</summary>
+    private async Task OnGameInterrupt(GameData fetched)
+    {
+        using (Overlay.BlockAutoUnblockUI())
+        {
+            Add(fetched, false);
+
+            // The game may have moved on while the popup stood open.
+            if (GetGameById(fetched.GameId) is GameData game && game.TurnTotal <= fetched.TurnTotal)
+            {
+                game.Apply(fetched.ToJson());
+                if (game.EndTurn(game.CreateTurnData()))
+                    await game.UploadAndSendNotification();
+            }
+        }
+
+        StoreActiveGame(null);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tavrin;
+
+// What belongs with the games is stored in the same text, so that a crash can never save one without the other.
+public sealed partial class GameDataManager
+{
+    public void Save()
+    {
+        var games = new JsonObject();
+        foreach (var (gameId, game) in theGameList)
+        {
+            if (game.ToJson() is { } json)
+                games[gameId] = json;
+        }
+
+        var cache = new JsonObject { ["games"] = games };
+        if (UnsentGames.Any())
+            cache["unsent"] = new JsonArray([.. UnsentGames.Select(game => JsonValue.Create(game.GameId))]);
+        if (theSyncedUpToInMs > 0)
+            cache["synced"] = theSyncedUpToInMs;
+        if (theIsBehind)
+            cache["behind"] = true;
+        LocalStorage.Save(cache.ToJsonString(), LocalStorage.Keys.GameDataManager);
+    }
+
+    private void Restore()
+    {
+        if (Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.GameDataManager)) is not JsonObject cache
+            || cache["games"] is not JsonObject games)
+            return;
+
+        foreach (var (gameId, json) in games)
+            Merge(gameId, json);
+        foreach (var gameId in cache["unsent"] as JsonArray ?? [])
+            (GetGameById(gameId.AsText()) as GameData)?.HasUnsentTurn = true;
+        theSyncedUpToInMs = cache["synced"].AsLong();
+        theIsBehind = cache["behind"].AsBool();
+        OnInternalDataChange();
+    }
+}
