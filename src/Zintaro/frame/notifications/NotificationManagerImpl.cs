@@ -3,6 +3,8 @@ namespace Tavrin.Notifications;
 /// <summary>Notifications on a desktop. It schedules nothing for us, so reminders last only as long as the program runs.</summary>
 public sealed class NotificationManagerImpl : INotificationManagerImpl
 {
+    private const float ToastTimeInSec = 8;
+
     private readonly List<Routine> theReminders = [];
     private Routine? theWaitingToast;
 
@@ -23,7 +25,7 @@ public sealed class NotificationManagerImpl : INotificationManagerImpl
             return;
 
         theWaitingToast?.Stop();
-        theWaitingToast = World.Root.Run(ToastOnceVisible($"{title}\n{body}"));
+        theWaitingToast = World.Root.Run(ToastOnceVisible($"<b>{RichText.Escape(title)}</b>\n{RichText.Escape(body)}"));
     }
 
     public void ScheduleNotification(int delayInSec, string title, string body) =>
@@ -39,7 +41,7 @@ public sealed class NotificationManagerImpl : INotificationManagerImpl
     private static IEnumerable<Wait> ToastOnceVisible(string text)
     {
         yield return Wait.Until(() => !World.IsPaused);
-        Toast.Show(text);
+        Toast.Show(text, Icons.Bell, seconds: ToastTimeInSec);
     }
 
     // By the time of day, which unlike the running time goes on while the computer sleeps.

@@ -8,7 +8,7 @@ public sealed partial class Toolbox
     private const int SecondAbsenceDelayInSec = 72 * HourInSec;
 
     /// <summary>Replaces the reminders: one for a game that waits for the player, and two for staying away.</summary>
-    public static void ScheduleNotifications()
+    private static void ScheduleNotifications()
     {
         if (Messaging.Shared?.Notifications is not { } notifications)
             return;

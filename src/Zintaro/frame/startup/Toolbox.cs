@@ -67,6 +67,7 @@ public sealed partial class Toolbox : SceneSingleton<Toolbox>
         theFirstSceneIndex = Scenes.ActiveIndex;
 
         this.RegisterComponent<AppStats>();
+        this.RegisterComponent<AdManager>();
         this.RegisterComponent<Synchronizer>();
         this.RegisterComponent<Preferences>();
         this.RegisterComponent<FirebaseManager>();
@@ -74,6 +75,14 @@ public sealed partial class Toolbox : SceneSingleton<Toolbox>
         this.RegisterComponent<Auth>();
 
         Scenes.Loaded += OnSceneLoaded;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            ScheduleNotifications();
+        else
+            GameDataManager.Shared.CheckGameInterruption().Forget();
     }
 
     private static void StartCore()
@@ -89,8 +98,10 @@ public sealed partial class Toolbox : SceneSingleton<Toolbox>
         Auth.Initialize().Forget();
     }
 
-    private static void StartMain()
+    private void StartMain()
     {
+        this.RegisterComponent<AvatarCache>();
+        AdManager.Shared.Initialize();
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -41,7 +41,7 @@ public sealed partial class ChatContainer
         if (!theDidSentChat && nowInMs >= theLastSentTimestamp + pushIntervalInMs)
             Messaging.Send(game, Messaging.NotificationType.Chat, chat.Content);
         theLastSentTimestamp = nowInMs;
-        Analytics.Track(Analytics.ChatSent);
+        FirebaseManager.Shared.Analytics.Track(Analytics.CHAT_SENT);
 
         // If the room was left meanwhile, the next visit fetches the message along with whatever came before it.
         if (theGameData is null)

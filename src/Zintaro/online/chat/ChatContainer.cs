@@ -50,7 +50,7 @@ public sealed partial class ChatContainer(string containerId)
 
     private static TreeService Tree => FirebaseManager.Shared.Cloud.Tree;
 
-    private string MessagesPath => CloudPath.Format(Database.Reference.ChatMessages, Id);
+    private string MessagesPath => FirebaseManager.Shared.Database.GetChatReference(Id);
 
     public void Subscribe(BaseGameData gameData, IChatContainer listener)
     {
@@ -116,7 +116,7 @@ public sealed partial class ChatContainer(string containerId)
     {
         var reply = await Request.Post(CloudPath.Format(Settings.CloudFunctionCreateChat, Id));
         if (reply.Success)
-            Analytics.Track(Analytics.ChatRoomCreated);
+            FirebaseManager.Shared.Analytics.Track(Analytics.CHAT_ROOM_CREATED);
         return reply.Success;
     }
 

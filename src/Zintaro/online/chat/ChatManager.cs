@@ -1,5 +1,3 @@
-using Zintaro.Cloud;
-
 namespace Tavrin;
 
 /// <summary>The user's chat rooms by game id, and which of them hold unread messages.</summary>
@@ -29,8 +27,8 @@ public sealed class ChatManager
 
         theUserId = user.Player.UserId;
         Restore();
-        var path = CloudPath.Format(Database.Reference.ChatUsers, theUserId);
-        theReference = FirebaseManager.Shared.Database.GetListener(path, OnValueChanged);
+        var database = FirebaseManager.Shared.Database;
+        theReference = database.GetListener(database.GetUserChatReference(theUserId), OnValueChanged);
     }
 
     public void Clear()

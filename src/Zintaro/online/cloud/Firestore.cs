@@ -30,10 +30,8 @@ public sealed partial class Firestore : Component
         }
     }
 
-    public async Task<bool> GameUpdate(BaseGameData gameData) => await TryGameUpdate(gameData) is null;
-
     /// <summary>Updates the game's document. Gives what went wrong, for a caller that may want to try again, or null.</summary>
-    public async Task<Exception?> TryGameUpdate(BaseGameData gameData)
+    public async Task<Exception?> GameUpdate(BaseGameData gameData)
     {
         Log.Info("[Firestore::GameUpdate] Updating game with id: " + gameData.GameId);
         try

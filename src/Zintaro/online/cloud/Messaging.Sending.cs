@@ -47,8 +47,8 @@ public sealed partial class Messaging
         if (message.Length > 0)
             body["msg"] = Abridge(message);
 
-        var reply = await Request.Post(Settings.CloudFunctionFCM, body.ToJsonString());
-        var hasTokenExpired = reply is { Code: (int)HttpStatusCode.BadRequest, Error: (int)FcmErrorType.TokenExpired };
+        var reply = await Request.Post(Settings.CloudFunctionFCM, body);
+        var hasTokenExpired = reply is { HttpCode: (int)HttpStatusCode.BadRequest, Error: (int)FcmErrorType.TokenExpired };
         if (hasTokenExpired && !isRetry && await gameData.RefreshGameToken())
             await Send(gameData, type, message, isRetry: true);
     }

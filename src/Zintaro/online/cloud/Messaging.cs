@@ -6,8 +6,6 @@ namespace Tavrin;
 /// <summary>Registers this device for the user's pushes, and shows those that arrive.</summary>
 public sealed partial class Messaging : Component
 {
-    private const string TokenKind = "fcm";
-
     private string theToken = "";
     private bool theIsRegistrationOwed;
 
@@ -71,7 +69,7 @@ public sealed partial class Messaging : Component
         try
         {
             await FirebaseManager.Shared.Database.WriteValue(
-                CloudPath.Format(Database.Reference.DeviceTokenByType, player.UserId, TokenKind),
+                CloudPath.Format(Database.Reference.DeviceTokenByType, player.UserId, Database.PushTokenKind),
                 Token.Length == 0 ? null : new JsonObject { ["l"] = player.Loca, ["t"] = Token });
         }
         catch (CloudException)
@@ -103,7 +101,7 @@ public sealed partial class Messaging : Component
 
     private static async Task<bool> ExplainPermission() => await Overlay.ShowMessageAsync(
         "line_stay_informed".Localized(), "popup_permission_request_notifications".Localized(),
-        Overlay.WindowIcon.Alert, false, [new Overlay.ButtonInfo("button_okay".Localized(), null)], true) == 0;
+        Overlay.WindowIcon.Alert, false, [new Overlay.ButtonInfo("button_okay".Localized())], true) == 0;
 
     private void Store(string newToken)
     {

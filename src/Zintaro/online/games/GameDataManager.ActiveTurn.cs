@@ -8,7 +8,7 @@ public sealed partial class GameDataManager
     private ActiveGameInfo? theActiveGameInfo;
     private Popup? theInterruptionPopup;
 
-    private static string ActiveGamePath => CloudPath.Format(Database.Reference.ActiveGame, Auth.Shared.LocalUser?.Player.UserId);
+    private static string ActiveGamePath => CloudPath.Format(Database.Reference.ActiveGame, Auth.Shared.UserId);
 
     public BaseGameData? GetActiveGame() => GetGameById(theActiveGameInfo?.GameId);
 
@@ -43,7 +43,7 @@ public sealed partial class GameDataManager
         catch (CloudException exception)
         {
             Log.Warning($"[GameDataManager] Can't start a turn in game {gameId}: {exception.Message}");
-            Overlay.ShowAlert("line_error".Localized(), "line_unknown_error".Localized());
+            Overlay.ShowUnknownError();
             return false;
         }
 
@@ -103,8 +103,7 @@ public sealed partial class GameDataManager
             ShowNotice("popup_turn_has_active_game_title", "popup_turn_has_active_game_body");
         else if (theInterruptionPopup is not { IsDestroyed: false })
         {
-            var okay = new Overlay.ButtonInfo("button_okay".Localized(), Overlay.ButtonInfo.ButtonIcon.None,
-                Overlay.ButtonInfo.ButtonStyle.Warning, () => OnGameInterrupt(game).Forget());
+            var okay = Overlay.ButtonInfo.Warning("button_okay".Localized(), () => OnGameInterrupt(game).Forget());
             theInterruptionPopup = ShowNotice("popup_turn_interrupted_title", "popup_turn_interrupted_body", okay);
         }
 

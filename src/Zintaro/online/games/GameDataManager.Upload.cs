@@ -1,3 +1,5 @@
+using Zintaro.Cloud;
+
 namespace Tavrin;
 
 // A committed turn stays marked as unsent, across restarts, until the server has accepted it or refused it for good.
@@ -8,6 +10,15 @@ public sealed partial class GameDataManager
     private readonly HashSet<GameData> theUploadingGames = [];
     private UploadResult? theUploadNotice;
     private bool theIsResendScheduled;
+
+    private enum UploadResult
+    {
+        Accepted,
+
+        /// <summary>The server gave no verdict, so the turn is to be sent again.</summary>
+        Postponed,
+        Refused,
+    }
 
     private IEnumerable<GameData> UnsentGames => theGameList.Values.OfType<GameData>().Where(game => game.HasUnsentTurn);
 
@@ -42,7 +53,12 @@ public sealed partial class GameDataManager
     {
         var sentTurn = game.TurnTotal;
         theUploadingGames.Add(game);
-        var result = await FirebaseManager.Shared.Firestore.GameUpdate(game);
+        var result = await FirebaseManager.Shared.Firestore.GameUpdate(game) switch
+        {
+            null => UploadResult.Accepted,
+            CloudException { IsFinal: true } => UploadResult.Refused,
+            _ => UploadResult.Postponed,
+        };
         theUploadingGames.Remove(game);
         if (!IsListed(game))
             return result;
@@ -100,7 +116,7 @@ public sealed partial class GameDataManager
 
         theUploadNotice = null;
         if (notice == UploadResult.Accepted)
-            Toast.Show("line_turn_sent".Localized());
+            Toast.Show("line_turn_sent".Localized(), Icons.Check);
         else if (notice == UploadResult.Postponed)
             ShowNotice("popup_turn_saved_title", "popup_turn_saved_body");
         else

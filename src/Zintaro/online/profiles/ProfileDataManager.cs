@@ -78,7 +78,7 @@ public sealed partial class ProfileDataManager : IGameDataManager
 
         GetCachedOrNewProfileData(userId, true).SetAvatarItem(anItemId);
         OnInternalDataChange();
-        Analytics.Track(Analytics.AvatarItemChange);
+        FirebaseManager.Shared.Analytics.Track(Analytics.AVATAR_ITEM_CHANGE);
         return true;
     }
 

@@ -1,0 +1,85 @@
+using Zintaro.Cloud;
+
+namespace Tavrin;
+
+public sealed partial class ChatScreen
+{
+    public ChatScreen(StateMachine flow)
+    {
+        theFlow = flow;
+        BackgroundColors = Theme.Night;
+        var header = Header();
+        Title = header.Title;
+        OpponentAvatar = header.Add(new Avatar(Theme.RoundButtonSize) { Anchor = Anchor.Right });
+
+        Add(new Column
+        {
+            Gap = Theme.Gap,
+            Children =
+            [
+                header,
+                new SceneObject
+                {
+                    Grow = 1,
+                    Children =
+                    [
+                        EmptyHint = new Column
+                        {
+                            Anchor = Anchor.Center,
+                            Gap = Theme.Gap,
+                            Children =
+                            [
+                                new Image(Illustrations.EmptyChat) { Width = 600, Height = 450, Anchor = Anchor.Center },
+                                new Label("chat_empty".Localized()) { Color = Theme.Muted },
+                            ],
+                        },
+                        List = new ScrollList
+                        {
+                            Margin = (-Theme.Margin, 0),
+                            Body = Content = new Column { Padding = new Insets(Theme.Margin, 0, Theme.Margin, Theme.Gap) },
+                        },
+                        Loader = new Spinner { Anchor = Anchor.Center },
+                    ],
+                },
+                new Row
+                {
+                    Gap = Theme.Gap,
+                    Children =
+                    [
+                        InputField = new InputField("chat_input_placeholder".Localized())
+                        {
+                            Grow = 1,
+                            Input = { MaxLength = CloudLimits.MaxChatMessageLength, MaxLines = 4 },
+                        },
+                        SendButton = new RoundButton("Send", Icons.Send, OnButtonSend, ButtonLook.Gold, Theme.ButtonHeight - Theme.Lip)
+                        {
+                            Anchor = Anchor.Bottom,
+                            Margin = new Insets(Bottom: Theme.Lip),
+                            Silent = true,
+                        },
+                    ],
+                },
+            ],
+        });
+
+        InputField.Input.Submitted += _ => OnButtonSend();
+        InputField.Input.Changed += _ => OnInputChanged();
+        List.Scrolled += OnScrolled;
+    }
+
+    private Label Title { get; }
+
+    private Avatar OpponentAvatar { get; }
+
+    private SceneObject EmptyHint { get; }
+
+    private ScrollList List { get; }
+
+    private Column Content { get; }
+
+    private Spinner Loader { get; }
+
+    private InputField InputField { get; }
+
+    private RoundButton SendButton { get; }
+}

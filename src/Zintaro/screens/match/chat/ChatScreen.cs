@@ -1,0 +1,162 @@
+namespace Tavrin;
+
+/// <summary>The chat of one game.</summary>
+public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
+{
+    /// <summary>Within this distance of the end, the list follows new messages. Further up, somebody is reading.</summary>
+    private const float FollowDistance = 400;
+
+    private static BaseGameData? theGameData;
+
+    private readonly StateMachine theFlow;
+    private ChatContainer? theChatContainer;
+    private Chat? theLastChat;
+    private bool theFollowsNewest;
+    private float theLastOffset;
+    private long theLastSoundFrame;
+
+    /// <summary>Names the game whose chat is shown next.</summary>
+    public static void SetContainer(BaseGameData gameData) => theGameData = gameData;
+
+    public void OnButtonSend()
+    {
+        var text = InputField.Text.Trim();
+        if (text.Length == 0 || theChatContainer is null || Auth.Shared.UserId is not { } userId)
+            return;
+
+        InputField.Text = "";
+        InputField.Input.Focus();
+        theChatContainer.SendMessage(userId, text);
+    }
+
+    public void OnChatSend(string key, Chat chat)
+    {
+        Sounds.Play("UI", "chat_send");
+        AddBubble(chat, fadeIn: true);
+        ScrollToEnd(animated: true);
+    }
+
+    public void OnChatReceived(string key, Chat chat)
+    {
+        // History that is fetched on opening comes the same way, many messages in one frame.
+        if (theLastSoundFrame != Time.FrameCount && !chat.IsYours)
+            Sounds.Play("UI", "chat_receive");
+        theLastSoundFrame = Time.FrameCount;
+
+        AddBubble(chat, fadeIn: true);
+        if (theFollowsNewest)
+            ScrollToEnd(animated: true);
+    }
+
+    public void OnChatSendFailed(ChatContainer room)
+    {
+        Overlay.ShowAlert("popup_chat_send_failed_title".Localized(), "popup_chat_send_failed_body".Localized());
+        if (room == theChatContainer)
+            InputField.Text = $"{room.TakeUnsentText()} {InputField.Text}".Trim();
+    }
+
+    public void OnChatDidSubscribe()
+    {
+        SetReady(true);
+        InputField.Input.Focus();
+        MarkAsRead();
+    }
+
+    public void OnChatSubscribeError() => theFlow.Send(FSMEventName.ChatError);
+
+    protected override void OnUIScreenShowStart()
+    {
+        base.OnUIScreenShowStart();
+        if (theGameData is not { } game)
+            return;
+
+        var room = theChatContainer = ChatManager.Shared.GetContainer(game.GameId);
+        InputField.Text = room.TakeUnsentText();
+        SetReady(false);
+        Content.DestroyChildren();
+        AddBubble(Chat.AsSystem("chat_alert_share_warning".Localized()), fadeIn: false, ShowSharingAlert);
+        foreach (var chat in room.Messages)
+            AddBubble(chat, fadeIn: false);
+
+        room.Subscribe(game, this);
+        ChatManager.Shared.OnChatOverviewUpdate += OnChatOverviewUpdate;
+        Title.Text = room.RoomName ?? "";
+        Title.Active = Title.Text.Length > 0;
+        OpponentAvatar.Initialize(game.Other, clickable: true);
+        ScrollToEnd(animated: false);
+    }
+
+    protected override void OnUIScreenHideStart()
+    {
+        base.OnUIScreenHideStart();
+        LeaveRoom();
+    }
+
+    // Closing the window pauses first, so what was said since the screen opened is not lost.
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            ChatManager.Shared.Save();
+    }
+
+    protected override void OnDestroy() => LeaveRoom();
+
+    private static void ShowSharingAlert() =>
+        Overlay.ShowAlert("popup_chat_share_title".Localized(), "popup_chat_share_body".Localized());
+
+    private void LeaveRoom()
+    {
+        ChatManager.Shared.OnChatOverviewUpdate -= OnChatOverviewUpdate;
+        theChatContainer?.Unsubscribe();
+        theChatContainer = null;
+    }
+
+    private void OnChatOverviewUpdate(string containerId, bool hasNewMessages) => MarkAsRead();
+
+    private void MarkAsRead()
+    {
+        if (theChatContainer is not null && !Loader.Active)
+            ChatManager.Shared.ClearChatSeen(theChatContainer.Id);
+    }
+
+    private void SetReady(bool isReady)
+    {
+        Loader.Active = !isReady;
+        InputField.Input.Interactable = isReady;
+        EmptyHint.Active = isReady && theChatContainer is { Messages.Count: 0 };
+        UpdateSendButton();
+    }
+
+    private void UpdateSendButton() => SendButton.Interactable = !Loader.Active && !string.IsNullOrWhiteSpace(InputField.Text);
+
+    private void AddBubble(Chat chat, bool fadeIn, Action? action = null)
+    {
+        var continuesRun = theLastChat?.SenderId == chat.SenderId;
+        theLastChat = chat;
+        EmptyHint.Active = false;
+        Content.Add(new ChatBubble(chat, continuesRun)).Set(chat.Content, fadeIn, action);
+    }
+
+    private void ScrollToEnd(bool animated)
+    {
+        theFollowsNewest = true;
+        List.ScrollTo(float.MaxValue, animated);
+    }
+
+    private void OnScrolled()
+    {
+        var isGoingUp = List.Offset < theLastOffset;
+        var isNearEnd = List.MaxOffset - List.Offset < FollowDistance;
+        theFollowsNewest = isNearEnd || (theFollowsNewest && !isGoingUp);
+        theLastOffset = List.Offset;
+    }
+
+    private void OnInputChanged()
+    {
+        UpdateSendButton();
+
+        // The input may have grown by a line, over the newest message.
+        if (theFollowsNewest)
+            ScrollToEnd(animated: true);
+    }
+}
