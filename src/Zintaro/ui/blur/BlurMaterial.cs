@@ -22,12 +22,12 @@ public sealed class BlurMaterial
     /// <summary>The reach of the samples, in pixels of the target at the design's size.</summary>
     public float Offset { get; set; }
 
-    /// <summary>Fills a target with a picture, through the shader.</summary>
-    public void Blit(SKImage source, SKSurface target, SKSizeI size)
+    /// <summary>Fills a target with a picture, through the shader, at a share of the full reach.</summary>
+    public void Blit(SKImage source, SKSurface target, SKSizeI size, float reach)
     {
         var fit = SKMatrix.CreateScale((float)size.Width / source.Width, (float)size.Height / source.Height);
         using var texture = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), fit);
-        using var uniforms = new SKRuntimeEffectUniforms(theEffect) { ["_Offset"] = Offset * World.PixelsPerUnit };
+        using var uniforms = new SKRuntimeEffectUniforms(theEffect) { ["_Offset"] = Offset * reach * World.PixelsPerUnit };
         using var children = new SKRuntimeEffectChildren(theEffect) { ["_MainTex"] = texture };
         using var shader = theEffect.ToShader(uniforms, children);
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };

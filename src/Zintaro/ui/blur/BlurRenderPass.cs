@@ -21,7 +21,9 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         for (var pass = 0; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
-            settings.BlurMaterial.Blit(picture, target, size);
+
+            // Each pass reaches further than the last; at one reach they would leave a lattice.
+            settings.BlurMaterial.Blit(picture, target, size, reach: (pass + 0.5f) / settings.BlurPasses);
             picture.Dispose();
             picture = target.Snapshot();
         }

@@ -11,7 +11,7 @@ public sealed class OverlayManager : SceneObject
     public OverlayManager()
     {
         Name = "OverlayCanvas";
-        Glass = Add(new BlurredGlass { Offset = 4, Zoom = 0.04f });
+        Glass = Add(new BlurredGlass { Offset = 7, Zoom = 0.04f });
     }
 
     public enum State
