@@ -1,0 +1,84 @@
+namespace Tavrin;
+
+/// <summary>The practice turn: a long clock that stops with the app, a hint to start with, and cues for the coach.</summary>
+public sealed class TutorialGameController(BaseGameData gameData, Game gameView, GameScreen gameScreenView)
+    : GameController(gameData, gameView, gameScreenView)
+{
+    private TraceDemo? theDemo;
+
+    protected override int TurnDuration => 300;
+
+    public override void StartTurn()
+    {
+        base.StartTurn();
+        if (!IsStarted)
+            return;
+
+        PauseTimer(World.IsPaused);
+        Hint();
+        Tell(FSMEventName.TutorialStart);
+    }
+
+    public override void Hint()
+    {
+        base.Hint();
+        InlayManager.Clear();
+        Tell(FSMEventName.TutorialHintUsed);
+    }
+
+    public override void Undo()
+    {
+        base.Undo();
+        InlayManager.Clear();
+    }
+
+    /// <summary>Lets a hand trace a short word from the hinted tile, with a diagonal if it can, until the player has a go.</summary>
+    public void ShowDemo()
+    {
+        var board = theGameView.BoardContainer;
+        theDemo?.Destroy();
+        if (theSolverMaxIndex < 0
+            || theGameView.GetTileData(theSolverMaxIndex % board.Columns, theSolverMaxIndex / board.Columns) is not { } first)
+        {
+            return;
+        }
+
+        var word = PathsFrom([first]).Where(IsWord).MaxBy(path => (HasDiagonal(path), path.Length));
+        if (word is not null)
+            theDemo = board.Cells.Add(new TraceDemo([.. word.Select(tile => board.PositionOf(tile.X, tile.Y))]));
+
+        static bool HasDiagonal(TileData[] path) => path.Zip(path.Skip(1), (a, b) => a.X != b.X && a.Y != b.Y).Contains(true);
+    }
+
+    protected override void AddSelectedTile(TileData tile)
+    {
+        base.AddSelectedTile(tile);
+        theDemo?.Destroy();
+        InlayManager.Clear();
+    }
+
+    protected override bool PlayWord()
+    {
+        var isPlayed = base.PlayWord();
+        if (isPlayed)
+            Tell(FSMEventName.TutorialPlayedWord);
+
+        return isPlayed;
+    }
+
+    protected override void OnPause(bool paused) => PauseTimer(paused);
+
+    protected override void TrackTurnStart() => Analytics.Track(Analytics.TutorialTurnStarted);
+
+    protected override void TrackTurnFinish() => Analytics.Track(Analytics.TutorialTurnFinished);
+
+    private void Tell(string eventName) => theGameScreenView.Tutorial.SendEvent(eventName);
+
+    private IEnumerable<TileData[]> PathsFrom(TileData[] path) => path.Length == TraceDemo.MaxLength
+        ? [path]
+        : theTurnData.Board.Current
+            .OfType<TileData>()
+            .Where(tile => tile.IsNeighborOf(path[^1]) && !path.Contains(tile))
+            .SelectMany(tile => PathsFrom([.. path, tile]))
+            .Prepend(path);
+}
