@@ -28,7 +28,7 @@ public sealed partial class Game
     {
         Square = Tile.Side - 6,
         Radius = Tile.Side * TileFace.Roundness,
-        Color = Theme.Ink.Faded(0.45f),
+        Color = Theme.Well,
         Anchor = Anchor.Center,
         Position = position,
     };

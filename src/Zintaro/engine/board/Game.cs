@@ -62,7 +62,7 @@ public sealed partial class Game : Column
     {
         WordContainer.Show(hasLexiscope, info);
         theTrail.Points = [.. info.Letters.Select(tile => GetTilePosition(tile.X, tile.Y))];
-        theTrail.Head = info.Letters is [var first, ..] ? theTileViews[first.X, first.Y] : null;
+        theTrail.Head = info.Letters is [var first, ..] ? theTileViews[first.X, first.Y]?.Background : null;
     }
 
     public void ShowBestWordPossible(bool hasMoreWords)

@@ -60,7 +60,7 @@ public sealed class GameTimer : SceneObject
     protected override void Draw(Painter painter)
     {
         var track = SKRect.Create(BarLeft, (Size.Y - BarHeight) / 2, Size.X - BarLeft, BarHeight);
-        painter.Canvas.DrawRoundRect(track, BarHeight / 2, BarHeight / 2, painter.Fill(Theme.Ink.Faded(0.55f)));
+        painter.Canvas.DrawRoundRect(track, BarHeight / 2, BarHeight / 2, painter.Fill(Theme.Well));
         if (ShareLeft <= 0)
             return;
 

@@ -7,12 +7,13 @@ public sealed class PathTrail : SceneObject
 
     public IReadOnlyList<Vector2> Points { get; set => SetLook(ref field, value); } = [];
 
-    /// <summary>The path's first tile, whose colour the band takes.</summary>
-    public Tile? Head { get; set; }
+    /// <summary>The face of the path's first tile, whose colour the band takes; gold without one.</summary>
+    public Graphic? Head { get; set; }
 
     protected override void Draw(Painter painter)
     {
+        var paint = painter.Stroke(Head?.Color ?? Theme.Gold, Thickness);
         for (var i = 1; i < Points.Count; i++)
-            painter.Canvas.DrawLine(Size / 2 + Points[i - 1], Size / 2 + Points[i], painter.Stroke(Head?.Color ?? default, Thickness));
+            painter.Canvas.DrawLine(Size / 2 + Points[i - 1], Size / 2 + Points[i], paint);
     }
 }

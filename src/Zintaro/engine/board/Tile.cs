@@ -15,7 +15,6 @@ public sealed class Tile : SceneObject, TileData.ITileData
     private static readonly TileColor ColorInvalid = new(SKColors.White, Theme.Coral);
     private static readonly TileColor[] ColorBoosts = [new(Theme.Ink, Theme.Sky), new(Theme.Ink, Theme.Pink)];
 
-    private readonly TileFace Background = new(Side);
     private readonly HintMark Stroke = new() { Active = false };
     private readonly SceneObject Container;
     private bool theSelected;
@@ -35,7 +34,7 @@ public sealed class Tile : SceneObject, TileData.ITileData
 
     public bool HasHintMark => Stroke.Active;
 
-    public SKColor Color => Background.Color;
+    public TileFace Background { get; } = new(Side);
 
     public static TileColor GetColor(TileData data) => data switch
     {

@@ -68,9 +68,9 @@ public sealed class TutorialGameController(BaseGameData gameData, Game gameView,
 
     protected override void OnPause(bool paused) => PauseTimer(paused);
 
-    protected override void TrackTurnStart() => Analytics.Track(Analytics.TutorialTurnStarted);
+    protected override void TrackTurnStart() => FirebaseManager.Shared.Analytics.Track(Analytics.TUTORIAL_TURN_STARTED);
 
-    protected override void TrackTurnFinish() => Analytics.Track(Analytics.TutorialTurnFinished);
+    protected override void TrackTurnFinish() => FirebaseManager.Shared.Analytics.Track(Analytics.TUTORIAL_TURN_FINISHED);
 
     private void Tell(string eventName) => theGameScreenView.Tutorial.SendEvent(eventName);
 

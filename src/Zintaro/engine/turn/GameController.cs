@@ -135,13 +135,13 @@ public partial class GameController(BaseGameData gameData, Game gameView, GameSc
             FinishTurn(FinishReason.TimeUp).Forget();
     }
 
-    protected virtual void TrackTurnStart() =>
-        Analytics.Track(Analytics.TurnStarted, ("dict", WordList.Shared.EnumToKey(theGameData.DictionaryId)));
+    protected virtual void TrackTurnStart() => FirebaseManager.Shared.Analytics.Track(
+        Analytics.TURN_STARTED, ("dict", WordList.Shared.EnumToKey(theGameData.DictionaryId)));
 
-    protected virtual void TrackTurnFinish() => Analytics.Track(Analytics.TurnFinished,
+    protected virtual void TrackTurnFinish() => FirebaseManager.Shared.Analytics.Track(Analytics.TURN_FINISHED,
     [
         .. Enumerable.Range(BoardSolver.MinWordLength, BoardSolver.MaxWordLength - BoardSolver.MinWordLength + 1)
-            .Select(length => ($"words_{length}", theTurnData.Words.Count(word => word.Indices.Count == length))),
+            .Select(length => ($"words_{length}", (JsonNode?)theTurnData.Words.Count(word => word.Indices.Count == length))),
     ]);
 
     private async Task PrepareSolver()

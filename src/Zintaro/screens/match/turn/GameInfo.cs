@@ -1,0 +1,45 @@
+namespace Tavrin;
+
+/// <summary>The banners of a turn, one after the other.</summary>
+public sealed class GameInfo : SceneObject
+{
+    private readonly Queue<GameInfoData> theQueue = [];
+    private GameInfoUI? theActiveGameInfo;
+
+    public void Show(string title, Action? callback = null) => Show(title, null, callback);
+
+    /// <summary>The callback runs when the banner starts to leave.</summary>
+    public void Show(string title, string? description, Action? callback)
+    {
+        theQueue.Enqueue(new GameInfoData(title, description, callback));
+        Process();
+    }
+
+    /// <summary>Drops every banner, with what was to follow it.</summary>
+    public void Clear()
+    {
+        theActiveGameInfo = null;
+        theQueue.Clear();
+        DestroyChildren();
+    }
+
+    private void Process()
+    {
+        if (theActiveGameInfo is not null || !theQueue.TryDequeue(out var item))
+            return;
+
+        theActiveGameInfo = Add(new GameInfoUI(item));
+        theActiveGameInfo.HideStarted += () => OnGameInfoFinished(item);
+        theActiveGameInfo.Show();
+    }
+
+    private void OnGameInfoFinished(GameInfoData item)
+    {
+        theActiveGameInfo = null;
+        Process();
+        item.Callback?.Invoke();
+    }
+
+    /// <summary>What a banner says, and what follows it.</summary>
+    public sealed record GameInfoData(string Title, string? Description, Action? Callback);
+}
