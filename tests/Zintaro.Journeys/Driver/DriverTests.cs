@@ -5,7 +5,7 @@ namespace Zintaro.Journeys;
 public sealed class DriverTests : Journey
 {
     [Fact]
-    public void A_tap_scrolls_to_its_button_and_never_lands_on_a_covered_one()
+    public void ATapScrollsToItsButtonAndNeverLandsOnACoveredOne()
     {
         var ann = NewPlayer();
         ann.Do(() =>
@@ -29,7 +29,7 @@ public sealed class DriverTests : Journey
     }
 
     [Fact]
-    public void Players_share_no_statics_and_their_time_waits_for_their_background_work()
+    public void PlayersShareNoStaticsAndTimeWaitsForTheirBackgroundWork()
     {
         var (ann, bob) = (NewPlayer("Ann"), NewPlayer("Bob"));
         var rate = 24;
@@ -43,7 +43,7 @@ public sealed class DriverTests : Journey
     }
 
     [Fact]
-    public void A_logged_error_fails_the_journey_unless_it_was_expected()
+    public void ALoggedErrorFailsTheJourneyUnlessItWasExpected()
     {
         var ann = NewPlayer();
         ann.ExpectError("foreseen");

@@ -19,6 +19,8 @@ public abstract class Journey : IAsyncLifetime
 
     protected Journey() => Server = new JourneyServer(Folder.Combine("server"), Clock);
 
+    public static TheoryData<string> Languages => ["en", "nl", "fr", "de", "it", "es"];
+
     /// <summary>The clock of the server and of all players.</summary>
     public FakeTimeProvider Clock { get; } = new(DateTimeOffset.UtcNow);
 

@@ -16,7 +16,7 @@ internal static class Game
 
     public static HeadlessDevice Device => (HeadlessDevice)Stage.Device.Current;
 
-    public static int CallsInFlight => 0;
+    public static int CallsInFlight => FirebaseManager.Shared is { IsEnabled: true } hub ? hub.Cloud.CallsInFlight : 0;
 
     /// <summary>The result of the task that was awaited last.</summary>
     public static object? Outcome { get; set; }
@@ -36,7 +36,7 @@ internal static class Game
             if (level == LogLevel.Error)
                 errors.Enqueue(message);
         };
-        World.Start(new HeadlessDevice
+        App.Start(new HeadlessDevice
         {
             Clock = setup.Clock,
             Info = new DeviceInfo(setup.Language, "Headless", "Headless", 1 << 30, 1 << 30),

@@ -8,7 +8,9 @@ internal static class Sight
     private const float FaintestAlpha = 0.2f;
     private const string AnyArgument = "\u0001";
     private const int MostArguments = 6;
+    private const RegexOptions Reading = RegexOptions.CultureInvariant | RegexOptions.IgnoreCase | RegexOptions.Singleline;
 
+    private static readonly HashSet<string> theKeys = [.. LocaTable.Load("en").Texts.Keys];
     private static readonly Dictionary<string, Regex> thePatterns = [];
 
     public static IEnumerable<Label> Labels() =>
@@ -52,8 +54,9 @@ internal static class Sight
     /// <summary>All that is drawn, from the frontmost popup or the splash onwards.</summary>
     private static List<SceneObject> Shown()
     {
+        World.UpdateLayout();
         var drawn = Drawn(World.Root, 1).ToList();
-        return drawn[Math.Max(0, drawn.FindLastIndex(item => item is IModal))..];
+        return drawn[Math.Max(0, drawn.FindLastIndex(item => item is Splash or (IModal and not WaitIndicator)))..];
     }
 
     private static IEnumerable<SceneObject> Drawn(SceneObject item, float alpha) =>
@@ -66,22 +69,18 @@ internal static class Sight
         if (target.Finder is { } finder && finder() is var sought)
             return item => item == sought;
 
-        var translated = Translate(target.What, [.. target.Arguments, .. Enumerable.Repeat(AnyArgument, MostArguments)]);
-        var pattern = Regex.Escape(translated).Replace(AnyArgument, ".*");
+        var text = theKeys.Contains(target.What)
+            ? Translate(target.What, [.. target.Arguments, .. Enumerable.Repeat(AnyArgument, MostArguments)])
+            : target.What;
+        var pattern = target.IsFragment ? Regex.Escape(target.What) : $"^{Regex.Escape(text).Replace(AnyArgument, ".*")}$";
         if (!thePatterns.TryGetValue(pattern, out var regex))
-            thePatterns[pattern] = regex = new Regex($"^{pattern}$", RegexOptions.IgnoreCase | RegexOptions.Singleline);
-
-        // A key that shows untranslated is a fault, not a match.
-        var isKey = target.Arguments.Length > 0 || Regex.IsMatch(target.What, "^[a-z]+(_[a-z0-9]+)+$");
-        bool Reads(string text) => target.IsFragment
-            ? text.Contains(target.What, StringComparison.OrdinalIgnoreCase)
-            : text == target.What ? !isKey : regex.IsMatch(text);
+            thePatterns[pattern] = regex = new Regex(pattern, Reading);
 
         return item => item switch
         {
             _ when item.Name == target.What || item.GetType().Name == target.What => true,
-            Label label => Reads(label.PlainText),
-            TextInput input => Reads(input.ShownText) || Reads(input.PlaceholderLabel.PlainText),
+            Label label => regex.IsMatch(label.PlainText),
+            TextInput input => regex.IsMatch(input.ShownText) || regex.IsMatch(input.PlaceholderLabel.PlainText),
             _ => false,
         };
     }
