@@ -14,6 +14,7 @@ public sealed partial class Toolbox : SceneSingleton<Toolbox>
     private BootstrapLevel theCurrentBootstrapLevel;
     private bool theIsBootstrappingFlag;
     private int theFirstSceneIndex = -1;
+    private TradeManager? theTradeManager;
 
     public Preferences Preferences => this.GetOrAddComponent<Preferences>();
 
@@ -22,6 +23,8 @@ public sealed partial class Toolbox : SceneSingleton<Toolbox>
     public FacebookManager FacebookManager => this.GetOrAddComponent<FacebookManager>();
 
     public Auth Auth => this.GetOrAddComponent<Auth>();
+
+    public TradeManager TradeManager => theTradeManager ?? throw new InvalidOperationException("Trades start at level Main.");
 
     /// <summary>Raises the services to a level. A stage that fails is logged, and tried again by the next call.</summary>
     public async Task Bootstrap(BootstrapLevel toLevel)
@@ -101,6 +104,7 @@ public sealed partial class Toolbox : SceneSingleton<Toolbox>
     private void StartMain()
     {
         this.RegisterComponent<AvatarCache>();
+        theTradeManager ??= new TradeManager();
         AdManager.Shared.Initialize();
     }
 

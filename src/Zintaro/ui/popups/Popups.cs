@@ -5,11 +5,15 @@ public static class Popups
 {
     public const string Message = "Message Popup";
     public const string WaitIndicator = "Wait Indicator";
+    public const string Shop = "Shop Popup";
+    public const string ItemReceived = "Item Received Popup";
 
     public static Popup Create(string name) => name switch
     {
         Message => new MessagePopup(),
         WaitIndicator => new WaitIndicator(),
+        Shop => new ShopView(),
+        ItemReceived => new ItemReceivedPopup(),
         _ => throw new ArgumentException($"There is no popup '{name}'.", nameof(name)),
     };
 }

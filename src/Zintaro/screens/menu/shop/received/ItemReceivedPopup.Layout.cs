@@ -1,0 +1,51 @@
+namespace Tavrin;
+
+public sealed partial class ItemReceivedPopup
+{
+    public ItemReceivedPopup() : base(width: 820)
+    {
+        (Name, Dismissible) = (Popups.ItemReceived, false);
+        Container.Add(new Column
+        {
+            Gap = 36,
+            Children =
+            [
+                Title = new Heading("popup_item_received_title".Localized()) { Color = Theme.Ink },
+                Image = new Row { Gap = -56, Anchor = Anchor.Center, Scale = Vector2.Zero },
+                Body = new Paragraph("popup_item_received_body".Localized()) { Color = Theme.Ink },
+                ProductDescription = new Label { Color = Theme.Ink },
+                CoinContainer = new Column { Gap = 16 },
+
+                // The button's room is kept free, so that the window doesn't jump when it comes.
+                new SceneObject
+                {
+                    Height = Theme.ButtonHeight,
+                    Margin = new Insets(Top: 12),
+                    Children = [CloseButton = new(ButtonLook.Gold, "button_great".Localized(), null, OnCloseTap) { Active = false }],
+                },
+            ],
+        });
+    }
+
+    public Label Title { get; }
+
+    public Label Body { get; }
+
+    public SceneObject Image { get; }
+
+    public Label ProductDescription { get; }
+
+    public SceneObject CoinContainer { get; }
+
+    /// <summary>Takes the place of the window's cross.</summary>
+    public new IconButton CloseButton { get; }
+
+    private void ShowPictures(IReadOnlyList<string> itemIds)
+    {
+        foreach (var itemId in itemIds)
+        {
+            var size = itemIds.Count == 1 && AvatarItemArt.For(itemId) is not null ? 420 : 260;
+            Image.Add(new ItemPicture(itemId, size));
+        }
+    }
+}
