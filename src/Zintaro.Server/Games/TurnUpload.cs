@@ -1,0 +1,112 @@
+namespace Zintaro.Server;
+
+/// <summary>
+/// An app's update of a game. The app sends the whole game as it knows it, which may be from before the opponent joined,
+/// resigned or collected a reward; so only what the new turns bring is taken from it, and the rest is worked out here.
+/// </summary>
+internal sealed class TurnUpload
+{
+    private const int MaxHistoryLength = 2 * Game.TurnsPerMatch;
+
+    private static readonly string[] ClientFields =
+        ["status", "owner", "board", "hist", "scores", "players_options", "players_status", "t", "turn"];
+
+    private readonly int theTurn;
+    private readonly string theBoard;
+    private readonly List<TurnRecord> theHistory;
+    private readonly int[] theScores;
+    private readonly int[] theOptions;
+
+    public TurnUpload(JsonObject fields)
+    {
+        if (!fields.All(field => ClientFields.Contains(field.Key)))
+            throw Refusal.Denied("That field is the server's.");
+
+        theTurn = fields.Count("turn");
+        theBoard = fields.Text("board", TurnRecord.MaxBoardLength);
+        theHistory = [.. fields.List("hist", MaxHistoryLength).Select(TurnRecord.Read)];
+        theScores = ReadSides(fields, "scores", int.MaxValue);
+        theOptions = ReadSides(fields, "players_options", 1);
+        if (fields.ContainsKey("players_status"))
+            ReadSides(fields, "players_status", (int)SeatStatus.Resigned);
+        foreach (var unused in (string[])["status", "owner", "t"])
+            fields[unused]?.AsNumber(unused);
+    }
+
+    public void Apply(Transaction db, Game game, Seat seat)
+    {
+        if (theTurn <= game.Turn)
+        {
+            RequireRepeat(game, seat);
+            return;
+        }
+
+        if (seat.Status == SeatStatus.Resigned)
+            throw Refusal.Denied("A player who has resigned plays no more.");
+
+        var cellCount = RemoteConfiguration.BoardCells(db);
+        while (game.Turn < theTurn)
+            Play(game, seat, cellCount);
+
+        var endsMatch = game.Turn % Game.TurnsPerMatch == 0;
+        if (endsMatch ? theBoard.Length > 0 : !TurnRecord.IsBoard(theBoard, cellCount))
+            throw Refusal.Invalid("board");
+        TakeScores(game, mostNewWins: endsMatch ? 1 : 0);
+        game.Board = theBoard;
+        game.Status &= ~GameFlags.New;
+        seat.Options = theOptions.ElementAtOrDefault(seat.Position);
+        if (endsMatch)
+            EndMatch(game);
+
+        // The last match stays until both have played in the new one, and so have seen its result.
+        if (game.Turn % Game.TurnsPerMatch >= 2)
+            game.History.RemoveAll(record => record.Turn / Game.TurnsPerMatch != game.Turn / Game.TurnsPerMatch);
+        Games.Save(db, game, seat.UserId);
+    }
+
+    /// <summary>An app that got no answer sends its turn again, perhaps when the opponent has already moved.</summary>
+    private void RequireRepeat(Game game, Seat seat)
+    {
+        var turn = theTurn - 1;
+        if (turn < 0 || Game.PositionOf(turn) != seat.Position)
+            throw Refusal.Denied("That turn is not the caller's.");
+        if (!game.History.Any(SentRecord(turn).IsSameAs))
+            throw new Refusal(CloudError.Conflict, "That turn has been played otherwise.");
+    }
+
+    private void Play(Game game, Seat seat, int cellCount)
+    {
+        if (Game.PositionOf(game.Turn) != seat.Position)
+            throw Refusal.Denied("That turn is not the caller's.");
+        if (game.Turn / Game.TurnsPerMatch != seat.ActiveMatch)
+            throw Refusal.Denied("The last match's reward has not been collected.");
+
+        var record = SentRecord(game.Turn);
+        game.History.Add(record.IsReadable(cellCount) ? record : throw Refusal.Invalid("turn record"));
+        game.Turn++;
+    }
+
+    private void TakeScores(Game game, int mostNewWins)
+    {
+        var gains = game.Seats.Zip(theScores, (seat, score) => (long)score - seat.Score).ToList();
+        if (gains.Any(gain => gain < 0) || gains.Sum() > mostNewWins)
+            throw Refusal.Denied("A score only goes up, by one and at the end of a match.");
+        foreach (var (seat, score) in game.Seats.Zip(theScores))
+            seat.Score = score;
+    }
+
+    private static void EndMatch(Game game)
+    {
+        foreach (var seat in game.Seats)
+        {
+            seat.Options = 0;
+            if (seat.Status != SeatStatus.Resigned)
+                seat.Status = SeatStatus.RewardWaiting;
+        }
+    }
+
+    private TurnRecord SentRecord(int turn) => theHistory.Find(record => record.Turn == turn) ?? throw Refusal.Invalid("hist");
+
+    private static int[] ReadSides(JsonObject fields, string name, int max) =>
+        [.. fields.List(name, 2).Select(side => (int)side.AsNumber(name, 0, max))];
+}

@@ -1,0 +1,140 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.HttpOverrides;
+
+namespace Zintaro.Server;
+
+/// <summary>A running server, alone in its process or inside another program.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    // Above every limit of our own, so that a body that is too large is still drained and its sender can read the refusal.
+    private const int MaxBodySizeInBytes = 8 << 20;
+
+    private readonly WebApplication theApp;
+    private readonly Store theStore;
+    private int theIsDisposed;
+
+    private GameServer(WebApplication app, Store store)
+    {
+        (theApp, theStore) = (app, store);
+        Admin = new Administration(store);
+    }
+
+    /// <summary>The first address listened on, with the port that it got.</summary>
+    public Uri Address => new(theApp.Urls.First());
+
+    public Administration Admin { get; }
+
+    /// <summary>Starts a server unless its port is taken. So programs that share a data folder pick their host.</summary>
+    public static async Task<GameServer?> TryStart(ServerOptions options)
+    {
+        try
+        {
+            return await Start(options);
+        }
+        catch (Exception error) when (error is IOException { InnerException: AddressInUseException }
+            or SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
+        {
+            return null;
+        }
+    }
+
+    // On the pool, so that a window's main thread neither does this work nor becomes the server's context.
+    public static Task<GameServer> Start(ServerOptions options) => Task.Run(async () =>
+    {
+        var store = new Store(options.DataFolder, options.Clock);
+        var server = new GameServer(Build(options, store), store);
+        try
+        {
+            server.MapEndpoints(options);
+            await server.theApp.StartAsync();
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <summary>Needs nothing of the caller's context, so it also completes after a frame loop has ended.</summary>
+    public ValueTask DisposeAsync() => new(Interlocked.Exchange(ref theIsDisposed, 1) == 1 ? Task.CompletedTask : Task.Run(Stop));
+
+    private async Task Stop()
+    {
+        await theApp.StopAsync();
+        await theApp.DisposeAsync();
+        await theStore.DisposeAsync();
+    }
+
+    private static WebApplication Build(ServerOptions options, Store store)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        if (options.Configuration is { } configuration)
+            builder.Configuration.AddConfiguration(configuration);
+        if (options.Logs)
+        {
+            // Request logs would hold the secret links of mails.
+            builder.Logging.AddSimpleConsole().AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
+                .AddConfiguration(builder.Configuration.GetSection("Logging"));
+        }
+
+        builder.WebHost.UseUrls(options.Urls).UseKestrel((host, kestrel) =>
+        {
+            kestrel.Configure(host.Configuration.GetSection("Kestrel"));
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodySizeInBytes;
+        });
+        builder.Services
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .AddSingleton(options)
+            .AddSingleton(store)
+            .AddSingleton<IdTokens>()
+            .AddSingleton<Throttle>()
+            .AddSingleton<PostOffice>()
+            .AddHostedService<OutsideChanges>()
+            .AddRouting()
+            .AddSignalR();
+        return builder.Build();
+    }
+
+    private void MapEndpoints(ServerOptions options)
+    {
+        var tokens = theApp.Services.GetRequiredService<IdTokens>();
+        var throttle = theApp.Services.GetRequiredService<Throttle>();
+        var postOffice = theApp.Services.GetRequiredService<PostOffice>();
+        var api = new Api(theApp, theStore, tokens, throttle);
+
+        // Believed only from a proxy on this computer.
+        theApp.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        theApp.Use(api.Guard);
+        theApp.UseRouting();
+        theApp.MapHub<LiveHub>(LiveProtocol.Route, live => live.Transports = HttpTransportType.WebSockets);
+
+        new IdentityEndpoints(theStore, tokens, throttle).Map(api);
+        new MailEndpoints(theStore, throttle, postOffice, () => options.PublicUrl ?? Address).Map(api);
+        new Pictures(theStore).Map(api);
+        new ShortLinks(theStore).Map(api);
+        DocumentEndpoints.Map(api);
+        TreeEndpoints.Map(api);
+        RemoteConfiguration.Map(api);
+        AnalyticsEvents.Map(api);
+        AccountFunctions.Map(api);
+        GameFunctions.Map(api);
+        Rewards.Map(api);
+        Pushes.Map(api);
+        Trades.Map(api);
+        InfoPages.Map(api);
+        theApp.MapFallback("{*path}", _ => throw Refusal.NotFound("endpoint"));
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Zintaro.Server;
+
+/// <summary>How often things may happen. "Origin" is the caller's network address.</summary>
+public sealed record RateLimits
+{
+    public static RateLimits None { get; } = new() { IsEnabled = false };
+
+    public bool IsEnabled { get; init; } = true;
+
+    public int FailedSignInsPerEmailAndQuarterHour { get; init; } = 10;
+
+    public int FailedSignInsPerOriginAndQuarterHour { get; init; } = 50;
+
+    public int MailsPerEmailAndHour { get; init; } = 10;
+
+    public int MailsPerOriginAndHour { get; init; } = 50;
+
+    public int NewAccountsPerOriginAndHour { get; init; } = 200;
+
+    public int WritesPerUserAndMinute { get; init; } = 600;
+}

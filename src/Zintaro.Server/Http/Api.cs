@@ -1,0 +1,113 @@
+namespace Zintaro.Server;
+
+/// <summary>Declares endpoints, and does for all of them what is the same: body, token, transaction and refusal.</summary>
+internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Throttle throttle)
+{
+    private const int MaxJsonSizeInBytes = 64 << 10;
+
+    public delegate JsonObject Handler(Transaction db, Caller caller, JsonObject request);
+
+    public delegate JsonObject FunctionHandler(Transaction db, Caller caller, Call call);
+
+    /// <summary>An endpoint that changes nothing. The caller may be nobody.</summary>
+    public void Read(string route, Handler handler) =>
+        Post(route, call => Task.FromResult(store.Read(db => handler(db, Caller.Of(db, call.SessionId), call.Body))));
+
+    /// <summary>An endpoint that is one transaction of a signed-in user who is not banned.</summary>
+    public void Write(string route, Handler handler) =>
+        Post(route, call => Write(call, (db, caller) => handler(db, caller, call.Body)));
+
+    public Task<T> Write<T>(Call call, Func<Transaction, Caller, T> work)
+    {
+        if (call.SessionId is null)
+            throw Refusal.NotSignedIn();
+        return store.Write(db =>
+        {
+            var caller = Caller.Of(db, call.SessionId);
+            caller.RequireGoodStanding();
+            throttle.Writes.Take(caller.Id);
+            return work(db, caller);
+        });
+    }
+
+    public void Post(string route, Func<Call, Task<JsonObject>> handler) =>
+        Map(HttpMethods.Post, route, async http => await http.WriteJson(await handler(await ReadCall(http))));
+
+    /// <summary>A write that answers in the form that the app expects of a function.</summary>
+    public void Function(string method, string route, FunctionHandler handler) =>
+        MapFunction(method, route, call => Write(call, (db, caller) => handler(db, caller, call)));
+
+    public void ReadingFunction(string method, string route, FunctionHandler handler) => MapFunction(method, route,
+        call => Task.FromResult(store.Read(db => handler(db, Caller.Of(db, call.SessionId), call))));
+
+    public void Map(string method, string route, RequestDelegate handler) => app.MapMethods(route, [method], handler);
+
+    public async Task<string?> ReadSessionId(HttpContext http)
+    {
+        var token = http.Request.Headers.Authorization.ToString().Split(' ', 2) is ["Bearer", var text] ? text : "";
+        return token.Length == 0 ? null : await tokens.ReadSessionId(token) ?? throw Refusal.NotSignedIn();
+    }
+
+    /// <summary>The middleware around every request.</summary>
+    public async Task Guard(HttpContext http, RequestDelegate next)
+    {
+        // The app joins a base address that ends in a slash to function paths that begin with one.
+        if (http.Request.Path.Value is ['/', '/', ..] doubled)
+            http.Request.Path = new PathString(doubled[1..]);
+        http.Response.Headers.CacheControl = "no-store";
+        http.Response.Headers.XContentTypeOptions = "nosniff";
+
+        try
+        {
+            await next(http);
+        }
+        catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
+        {
+            var refusal = ToRefusal(error);
+            http.Response.StatusCode = refusal.Status;
+            await http.WriteJson(
+                new() { ["result"] = FunctionReply.Refused, ["err"] = refusal.Code, ["message"] = refusal.Message });
+        }
+    }
+
+    private Refusal ToRefusal(Exception error)
+    {
+        switch (error)
+        {
+            case Refusal refusal:
+                return refusal;
+            case BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge }:
+                return new Refusal(CloudError.TooLarge, error.Message);
+            case BadHttpRequestException broken:
+                // A body that stalled or broke off is no verdict on the call, so the app must be free to send it again.
+                return new Refusal(broken.StatusCode, (int)CloudError.Unreachable, error.Message);
+            default:
+                app.Logger.LogError(error, "A request failed");
+                return new Refusal(StatusCodes.Status500InternalServerError, (int)CloudError.ServerFault, "The server failed.");
+        }
+    }
+
+    private void MapFunction(string method, string route, Func<Call, Task<JsonObject>> handler) =>
+        Map(method, route, http => RunFunction(http, handler));
+
+    private async Task RunFunction(HttpContext http, Func<Call, Task<JsonObject>> handler)
+    {
+        try
+        {
+            var reply = await handler(await ReadCall(http));
+            reply.Insert(0, "result", FunctionReply.Ok);
+            await http.WriteJson(reply);
+        }
+        catch (Refusal refusal) when (refusal.Code == (int)CloudError.SessionExpired)
+        {
+            throw new Refusal(StatusCodes.Status403Forbidden, FunctionReply.InvalidToken, refusal.Message);
+        }
+    }
+
+    private async Task<Call> ReadCall(HttpContext http)
+    {
+        var sessionId = await ReadSessionId(http);
+        var body = await http.ReadBody(MaxJsonSizeInBytes);
+        return new Call(http, body.Length == 0 ? [] : Fields.TryParse(body) ?? throw Refusal.Invalid("the JSON body"), sessionId);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Zintaro.Server;
+
+/// <summary>Who is asking, as the database has it at this moment. Nobody has the empty id.</summary>
+internal sealed record Caller(string Id, string SessionId, long ProvenAtInMs)
+{
+    private static readonly TimeSpan RecentSignIn = TimeSpan.FromMinutes(5);
+
+    private bool IsBanned { get; init; }
+
+    public bool IsSignedIn => Id.Length > 0;
+
+    public static Caller Of(Transaction db, string? sessionId)
+    {
+        if (sessionId is null)
+            return new Caller("", "", 0);
+        var (id, provenAt) =
+            db.One<(string?, long)>("SELECT user, proven_at FROM sessions WHERE id = @sessionId", new { sessionId });
+        return id is null
+            ? throw Refusal.NotSignedIn()
+            : new Caller(id, sessionId, provenAt) { IsBanned = Nodes.Get(db, NodePath.Ban(id)) is not null };
+    }
+
+    public bool Is(string userId) => IsSignedIn && Id == userId;
+
+    public void Require(bool isAllowed)
+    {
+        if (!isAllowed)
+            throw IsSignedIn ? Refusal.Denied() : Refusal.NotSignedIn();
+    }
+
+    public void RequireGoodStanding()
+    {
+        Require(IsSignedIn);
+        if (IsBanned)
+            throw new Refusal(CloudError.UserDisabled, "This account is banned.");
+    }
+
+    public void RequireRecentSignIn(Transaction db)
+    {
+        if (db.NowInMs - ProvenAtInMs > RecentSignIn.TotalMilliseconds)
+            throw new Refusal(CloudError.RequiresRecentLogin, "Sign in again to change this.");
+    }
+}

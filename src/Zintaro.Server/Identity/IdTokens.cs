@@ -1,0 +1,47 @@
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Zintaro.Server;
+
+/// <summary>Signs and checks the short-lived tokens. One names a session, and is worth nothing once that has ended.</summary>
+internal sealed class IdTokens
+{
+    private const int LifetimeInSecs = 3600;
+
+    private readonly JsonWebTokenHandler theHandler = new() { SetDefaultTimesOnTokenCreation = false };
+    private readonly TimeProvider theClock;
+    private readonly SigningCredentials theSigning;
+    private readonly TokenValidationParameters theValidation;
+
+    public IdTokens(Store store, ServerOptions options)
+    {
+        var key = new SymmetricSecurityKey(store.Read(db => db.One<byte[]>("SELECT signing_key FROM server")));
+        theClock = options.Clock;
+        theSigning = new SigningCredentials(key, SecurityAlgorithms.HmacSha256);
+        theValidation = new TokenValidationParameters
+        {
+            IssuerSigningKey = key,
+            ValidAlgorithms = [SecurityAlgorithms.HmacSha256],
+            ValidateIssuer = false,
+            ValidateAudience = false,
+            LifetimeValidator = (_, expires, _, _) => expires > theClock.GetUtcNow().UtcDateTime,
+        };
+    }
+
+    public JsonObject Issue(string userId, string sessionId) => new()
+    {
+        ["token"] = theHandler.CreateToken(new SecurityTokenDescriptor
+        {
+            Claims = new Dictionary<string, object> { ["sub"] = userId, ["sid"] = sessionId },
+            Expires = theClock.GetUtcNow().UtcDateTime.AddSeconds(LifetimeInSecs),
+            SigningCredentials = theSigning,
+        }),
+        ["expiresIn"] = LifetimeInSecs,
+    };
+
+    /// <summary>Null for a token that is forged or has expired.</summary>
+    public async Task<string?> ReadSessionId(string token) =>
+        await theHandler.ValidateTokenAsync(token, theValidation) is { IsValid: true, SecurityToken: JsonWebToken valid }
+            ? valid.GetPayloadValue<string>("sid")
+            : null;
+}

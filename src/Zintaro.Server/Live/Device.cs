@@ -1,0 +1,40 @@
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Zintaro.Server;
+
+/// <summary>One live connection. What is sent to it is queued, so that a slow device holds up nobody else.</summary>
+internal sealed class Device(HubCallerContext connection)
+{
+    private const int MaxQueuedMessages = 256;
+
+    private readonly Channel<(string Method, object[] Arguments)> theQueue =
+        Channel.CreateBounded<(string, object[])>(MaxQueuedMessages);
+
+    public string UserId { get; set; } = "";
+
+    public string? SessionId { get; set; }
+
+    public string PushToken { get; set; } = "";
+
+    public Dictionary<int, NodePath> Listeners { get; } = [];
+
+    public void Send(string method, params object[] arguments)
+    {
+        // A device that has fallen this far behind catches up faster by connecting again.
+        if (!theQueue.Writer.TryWrite((method, arguments)))
+            HangUp();
+    }
+
+    public void HangUp()
+    {
+        theQueue.Writer.TryComplete();
+        connection.Abort();
+    }
+
+    public async Task Deliver(IClientProxy client)
+    {
+        await foreach (var (method, arguments) in theQueue.Reader.ReadAllAsync())
+            await client.SendCoreAsync(method, arguments);
+    }
+}

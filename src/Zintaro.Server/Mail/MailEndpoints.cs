@@ -1,0 +1,106 @@
+using System.Text;
+using Microsoft.AspNetCore.WebUtilities;
+
+namespace Zintaro.Server;
+
+/// <summary>The mails that verify an address or reset a password, and the pages that their links open.</summary>
+internal sealed class MailEndpoints(Store store, Throttle throttle, PostOffice postOffice, Func<Uri> publicUrl)
+{
+    private const int MaxFormSizeInBytes = 4096;
+
+    public void Map(Api api)
+    {
+        api.Post(Routes.SendVerification, async call => await Send(call, await api.Write(call, (db, caller) =>
+        {
+            var method = Accounts.EmailMethod(db, caller.Id) ?? throw Refusal.NotFound("sign-in method");
+            throttle.MailsByOrigin.Take(call.Origin);
+            return Compose(db, call, method, MailKind.Verification);
+        })));
+        api.Post(Routes.SendPasswordReset, async call => await Send(call, await store.Write(db =>
+        {
+            var email = Proof.ReadEmail(call.Body);
+            throttle.MailsByOrigin.Take(call.Origin);
+            var method = Accounts.FindMethod(db, Credential.EmailProvider, email)
+                ?? throw new Refusal(CloudError.UserNotFound, "No account has this address.");
+            return Compose(db, call, method, MailKind.PasswordReset);
+        })));
+        api.Map(HttpMethods.Get, "verify/{ticket}", Verify);
+        api.Map(HttpMethods.Get, "reset/{ticket}", ShowResetForm);
+        api.Map(HttpMethods.Post, "reset/{ticket}", Reset);
+    }
+
+    private Letter Compose(Transaction db, Call call, Method method, MailKind kind)
+    {
+        var words = Wording.For(Accounts.Language(db, method.UserId) ?? call.Body.OptionalText("language"));
+        throttle.MailsByEmail.Take(method.Subject);
+        var ticket = Tickets.Issue(db, method.UserId, kind);
+        return kind == MailKind.Verification
+            ? new Letter(method.Subject, words.VerifySubject, words.VerifyMail, $"verify/{ticket}?lang={words.Key}", words)
+            : new Letter(method.Subject, words.ResetSubject, words.ResetMail, $"reset/{ticket}?lang={words.Key}", words);
+    }
+
+    private async Task<JsonObject> Send(Call call, Letter letter)
+    {
+        // Never the request's own host, or anybody could have reset links point at a site of theirs.
+        var link = $"{publicUrl().AbsoluteUri.TrimEnd('/')}/{letter.Path}";
+        await postOffice.Send(letter.To, letter.Subject, $"{letter.Text}\n\n{link}\n\n{letter.Words.IgnoreMail}\n");
+        return postOffice.MayHandOver(call.Http)
+            ? new() { ["mail"] = new JsonObject { ["to"] = letter.To, ["subject"] = letter.Subject, ["path"] = letter.Path } }
+            : [];
+    }
+
+    private async Task Verify(HttpContext http)
+    {
+        var words = Wording.For(http);
+        var isRedeemed = await Redeem(http, MailKind.Verification, Accounts.Update);
+        await (isRedeemed ? Page.Write(http, words, words.VerifySubject, Page.Paragraph(words.Verified)) : ShowExpired(http));
+    }
+
+    private Task ShowResetForm(HttpContext http)
+    {
+        if (!IsResetOpen(http))
+            return ShowExpired(http);
+        var words = Wording.For(http);
+        return Page.Write(http, words, words.ResetSubject, $"""
+            <form method="post"><label for="password">{Page.Encode(words.NewPassword)}</label>
+            <input id="password" name="password" type="password" autocomplete="new-password" required autofocus
+              minlength="{CloudLimits.MinPasswordLength}" maxlength="{CloudLimits.MaxPasswordLength}">
+            <button>{Page.Encode(words.Save)}</button></form>
+            """);
+    }
+
+    private async Task Reset(HttpContext http)
+    {
+        // Trimmed as the app trims what is typed at sign-in.
+        var form = QueryHelpers.ParseQuery(Encoding.UTF8.GetString(await http.ReadBody(MaxFormSizeInBytes)));
+        var password = form.GetValueOrDefault("password").ToString().Trim();
+        if (!IsResetOpen(http) || password.Length is < CloudLimits.MinPasswordLength or > CloudLimits.MaxPasswordLength)
+        {
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            await ShowResetForm(http);
+            return;
+        }
+
+        var words = Wording.For(http);
+        var hash = Secrets.HashNewPassword(password);
+        var isRedeemed = await Redeem(http, MailKind.PasswordReset, (db, method) => Accounts.SetPassword(db, method, hash));
+        await (isRedeemed ? Page.Write(http, words, words.ResetSubject, Page.Paragraph(words.PasswordSet)) : ShowExpired(http));
+    }
+
+    private bool IsResetOpen(HttpContext http) =>
+        store.Read(db => Tickets.Find(db, http.RouteValue("ticket"), MailKind.PasswordReset)) is not null;
+
+    /// <summary>Either kind of link shows that its holder reads the mailbox, so the method is handed on as verified.</summary>
+    private Task<bool> Redeem(HttpContext http, MailKind kind, Action<Transaction, Method> save) => store.Write(db =>
+    {
+        if (Tickets.Find(db, http.RouteValue("ticket"), kind) is not { } method)
+            return false;
+        Tickets.Withdraw(db, method.UserId, kind);
+        save(db, method with { Verified = 1 });
+        return true;
+    });
+
+    private static Task ShowExpired(HttpContext http) => Page.WriteGone(http, words => words.MailLinkExpired);
+
+    private sealed record Letter(string To, string Subject, string Text, string Path, Wording Words);
+}

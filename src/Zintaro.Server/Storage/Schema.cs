@@ -1,0 +1,75 @@
+namespace Zintaro.Server;
+
+/// <summary>The tables. A change is a new step at the end; the database remembers how many steps it has had.</summary>
+internal static class Schema
+{
+    private static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE server (signing_key BLOB NOT NULL, last_stamp INTEGER NOT NULL);
+        CREATE TABLE config (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+        CREATE TABLE outside_changes (id INTEGER PRIMARY KEY AUTOINCREMENT, path TEXT NOT NULL UNIQUE);
+        CREATE TABLE nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
+
+        CREATE TABLE accounts (id TEXT PRIMARY KEY, language TEXT) WITHOUT ROWID;
+        CREATE TABLE methods (
+            user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, provider TEXT NOT NULL, subject TEXT NOT NULL,
+            password_hash TEXT, verified INTEGER NOT NULL DEFAULT 0, UNIQUE (provider, subject), UNIQUE (user, provider));
+        CREATE TABLE sessions (
+            id TEXT PRIMARY KEY, user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            refresh_hash TEXT NOT NULL UNIQUE, proven_at INTEGER NOT NULL);
+        CREATE INDEX sessions_by_user ON sessions (user);
+        CREATE TABLE tickets (
+            hash TEXT PRIMARY KEY, user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            kind INTEGER NOT NULL, expires_at INTEGER NOT NULL);
+        CREATE INDEX tickets_by_user ON tickets (user);
+
+        CREATE TABLE players (
+            id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL, tag TEXT NOT NULL,
+            search_key TEXT NOT NULL, named_at INTEGER NOT NULL, wins INTEGER NOT NULL DEFAULT 0,
+            losses INTEGER NOT NULL DEFAULT 0, draws INTEGER NOT NULL DEFAULT 0, points INTEGER NOT NULL DEFAULT 0,
+            words INTEGER NOT NULL DEFAULT 0, UNIQUE (search_key, tag));
+        CREATE TABLE pictures (
+            user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, size TEXT NOT NULL, etag TEXT NOT NULL,
+            jpeg BLOB NOT NULL, PRIMARY KEY (user, size));
+        CREATE TABLE links (
+            code TEXT PRIMARY KEY, user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, target TEXT NOT NULL,
+            title TEXT NOT NULL, description TEXT NOT NULL, UNIQUE (user, target));
+        CREATE TABLE events (
+            id INTEGER PRIMARY KEY, time INTEGER NOT NULL, user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            name TEXT NOT NULL, parameters TEXT NOT NULL);
+        CREATE INDEX events_by_user ON events (user);
+
+        CREATE TABLE games (
+            id TEXT PRIMARY KEY, dictionary TEXT NOT NULL, status INTEGER NOT NULL, turn INTEGER NOT NULL,
+            board TEXT NOT NULL, history TEXT NOT NULL, token_expiry INTEGER NOT NULL, has_chat INTEGER NOT NULL,
+            stamp INTEGER NOT NULL, waiting INTEGER NOT NULL);
+        CREATE INDEX waiting_games ON games (dictionary) WHERE waiting;
+        -- A seat outlives its account, so that the opponent still sees how the game ended.
+        CREATE TABLE seats (
+            game TEXT NOT NULL REFERENCES games ON DELETE CASCADE, position INTEGER NOT NULL, user TEXT NOT NULL,
+            status INTEGER NOT NULL, options INTEGER NOT NULL, score INTEGER NOT NULL, active_match INTEGER NOT NULL,
+            last_reward TEXT, PRIMARY KEY (game, position)) WITHOUT ROWID;
+        CREATE INDEX seats_by_user ON seats (user, status);
+        CREATE TABLE messages (
+            game TEXT NOT NULL REFERENCES games ON DELETE CASCADE, key TEXT NOT NULL,
+            sender TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, content TEXT NOT NULL, time INTEGER NOT NULL,
+            PRIMARY KEY (game, key));
+        CREATE INDEX messages_by_sender ON messages (sender);
+
+        INSERT INTO server VALUES (@signingKey, 0);
+        INSERT INTO config VALUES ('feature_invite_link', 'true');
+        """,
+    ];
+
+    public static void Upgrade(Transaction db)
+    {
+        db.Execute("BEGIN IMMEDIATE");
+        var version = db.One<int>("PRAGMA user_version");
+        if (version > Steps.Length)
+            throw new InvalidOperationException("The data folder was written by a newer version of the server.");
+        foreach (var step in Steps[version..])
+            db.Execute($"{step} PRAGMA user_version = {++version};", new { signingKey = Secrets.NewSigningKey() });
+        db.Execute("COMMIT");
+    }
+}

@@ -1,0 +1,156 @@
+using System.Collections.Concurrent;
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Zintaro.Server;
+
+/// <summary>
+/// The database. Reads run side by side on snapshots. Writes run one after another on one thread, so none of them races;
+/// those that queue up while the disk is busy share the next flush, and none is answered before it.
+/// </summary>
+internal sealed class Store : IAsyncDisposable
+{
+    public const string FileName = "zintaro.db";
+
+    private const int MaxWritesPerCommit = 128;
+
+    private readonly string theConnectionString;
+    private readonly TimeProvider theClock;
+    private readonly ConcurrentBag<SqliteConnection> theReaders = [];
+    private readonly BlockingCollection<PendingWrite> theWrites = [];
+    private readonly Switchboard theSwitchboard = new();
+    private readonly SqliteConnection theWriter;
+    private readonly Task theWriting;
+
+    public Store(string folder, TimeProvider clock)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        theClock = clock;
+        theConnectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, FileName),
+            ForeignKeys = true,
+            Pooling = false,
+        }.ToString();
+        theWriter = Open("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
+        Schema.Upgrade(new Transaction(theWriter, clock));
+        theWriting = Task.Factory.StartNew(
+            WriteUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    public T Read<T>(Func<Transaction, T> work)
+    {
+        var connection = theReaders.TryTake(out var idle) ? idle : Open("PRAGMA query_only = ON");
+        connection.Execute("BEGIN DEFERRED");
+        try
+        {
+            return work(new Transaction(connection, theClock));
+        }
+        finally
+        {
+            connection.Execute("ROLLBACK");
+            theReaders.Add(connection);
+        }
+    }
+
+    /// <summary>Completes when the work is on disk. Work that throws leaves no trace.</summary>
+    public Task Write(Action<Transaction> work)
+    {
+        var write = new PendingWrite(work, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        theWrites.Add(write);
+        return write.Done.Task;
+    }
+
+    public async Task<T> Write<T>(Func<Transaction, T> work)
+    {
+        var result = new T[1];
+        await Write(db => { result[0] = work(db); });
+        return result[0];
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        theWrites.CompleteAdding();
+        await theWriting;
+        while (theReaders.TryTake(out var reader))
+            reader.Dispose();
+        theWriter.Dispose();
+    }
+
+    private SqliteConnection Open(string pragmas)
+    {
+        var connection = new SqliteConnection(theConnectionString);
+        connection.Open();
+        connection.Execute(pragmas);
+        return connection;
+    }
+
+    private void WriteUntilClosed()
+    {
+        foreach (var first in theWrites.GetConsumingEnumerable())
+        {
+            List<PendingWrite> batch = [first];
+            while (batch.Count < MaxWritesPerCommit && theWrites.TryTake(out var next))
+                batch.Add(next);
+            try
+            {
+                Commit(batch);
+            }
+            catch (Exception error)
+            {
+                batch.ForEach(write => write.Done.TrySetException(error));
+                RollBack();
+            }
+        }
+    }
+
+    private void Commit(List<PendingWrite> batch)
+    {
+        theWriter.Execute("BEGIN IMMEDIATE");
+        var outcomes = batch.ConvertAll(Attempt);
+        theWriter.Execute("COMMIT");
+
+        foreach (var (write, (db, error)) in batch.Zip(outcomes))
+        {
+            if (error is null)
+            {
+                db.Announce(theSwitchboard);
+                write.Done.SetResult();
+            }
+            else
+            {
+                write.Done.SetException(error);
+            }
+        }
+    }
+
+    private (Transaction Db, Exception? Error) Attempt(PendingWrite write)
+    {
+        var db = new Transaction(theWriter, theClock);
+        db.Execute("SAVEPOINT work");
+        try
+        {
+            write.Work(db);
+            db.Execute("RELEASE work");
+            return (db, null);
+        }
+        catch (Exception error)
+        {
+            db.Execute("ROLLBACK TO work; RELEASE work");
+            return (db, error);
+        }
+    }
+
+    private void RollBack()
+    {
+        // After some failures, a full disk among them, SQLite has already done so.
+        if (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Handle) == 0)
+            theWriter.Execute("ROLLBACK");
+    }
+
+    private sealed record PendingWrite(Action<Transaction> Work, TaskCompletionSource Done);
+}

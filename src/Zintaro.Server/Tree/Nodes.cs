@@ -1,0 +1,37 @@
+namespace Zintaro.Server;
+
+/// <summary>The stored nodes of the tree. Listeners hear of every change once it is committed.</summary>
+internal static class Nodes
+{
+    public static JsonNode? Get(Transaction db, string path) =>
+        db.One<string>("SELECT value FROM nodes WHERE path = @path", new { path }) is { } text ? JsonNode.Parse(text) : null;
+
+    public static void Set(Transaction db, string path, JsonNode? value)
+    {
+        if (value is null)
+            db.Execute("DELETE FROM nodes WHERE path = @path", new { path });
+        else
+            db.Execute("REPLACE INTO nodes (path, value) VALUES (@path, @text)", new { path, text = value.ToJsonString() });
+        Announce(db, path, value);
+    }
+
+    public static void SetMember(Transaction db, string path, string member, JsonNode? value) =>
+        Set(db, path, With(Get(db, path), member, value));
+
+    /// <summary>The node with one member set or removed. A node without members ceases to exist.</summary>
+    public static JsonObject? With(JsonNode? node, string member, JsonNode? value)
+    {
+        var members = node as JsonObject ?? [];
+        if (value is null)
+            members.Remove(member);
+        else
+            members[member] = value.DeepClone();
+        return members.Count == 0 ? null : members;
+    }
+
+    public static void Announce(Transaction db, string path, JsonNode? value)
+    {
+        var snapshot = value?.DeepClone();
+        db.AfterCommit(switchboard => switchboard.Publish(path, snapshot));
+    }
+}

@@ -1,0 +1,44 @@
+namespace Zintaro.Server;
+
+/// <summary>Reading and writing the tree.</summary>
+internal static class TreeEndpoints
+{
+    public static void Map(Api api)
+    {
+        api.Read(Routes.ReadTree, (db, caller, request) => new JsonObject { ["value"] = Read(db, caller, request) });
+        api.Write(Routes.WriteTree, Write);
+    }
+
+    public static JsonNode? Read(Transaction db, Caller caller, JsonObject request)
+    {
+        var path = NodePath.Read(request);
+        caller.Require(TreeRules.MayRead(db, caller, path));
+        return path.Select(path.Segments switch
+        {
+            ["Chat", "containers", var gameId, ..] => ChatRooms.Read(db, gameId, request),
+            ["Search", var searchKey, ..] => Players.Search(db, searchKey),
+            _ => Nodes.Get(db, path.Node),
+        })?.DeepClone();
+    }
+
+    private static JsonObject Write(Transaction db, Caller caller, JsonObject request)
+    {
+        var (path, value) = (NodePath.Read(request), request["value"]);
+        caller.Require(TreeRules.MayWrite(db, caller, path));
+        if (path.Segments is ["Chat", "containers", var gameId, _, var key])
+        {
+            ChatRooms.Add(db, caller, gameId, key, value);
+            return [];
+        }
+
+        var node = Nodes.Get(db, path.Node);
+        if (request.TryGetPropertyValue("expected", out var expected) && !JsonNode.DeepEquals(expected, path.Select(node)))
+            throw new Refusal(CloudError.Conflict, "The node has changed.");
+        TreeRules.CheckValue(db, caller, path, value);
+
+        // The opponent may have removed their account; signalling them is no fault, but must not bring their data back.
+        if (Accounts.Exists(db, path.Segments[path.Segments[0] == "Chat" ? 2 : 1]))
+            Nodes.Set(db, path.Node, path.Member is { } member ? Nodes.With(node, member, value) : value);
+        return new JsonObject { ["value"] = value?.DeepClone() };
+    }
+}
