@@ -1,0 +1,204 @@
+namespace Zintaro.Server.Tests;
+
+public sealed class GameTests : ServerTest
+{
+    [Fact]
+    public async Task A_match_is_played_rewarded_once_and_followed_by_the_next()
+    {
+        var (ann, ben, id) = await NewGame(turnsPlayed: 6);
+        var game = await ann.Game(id);
+        Same("[1,1]", game["players_status"]);
+        Same("[1,0]", game["scores"]);
+        Same("256", game["status"]);
+        await Refused(CloudError.Denied, ben.Play(id));
+
+        var rewards = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ann.Finish(id, rounds: 2, outcome: 1)));
+        Assert.All(rewards, reward => Same("{'itemId':'c','balance':130,'added':30,'discarded':0}", reward));
+        Assert.Equal(130, await ann.Count("c"));
+        Same("{'win':1,'loss':0,'draw':0,'points':40,'words':6}", (await ben.Cloud.Documents.Get("profiles", ann.Id))?["stats"]);
+        Same("[1,0]", (await ben.Game(id))["match"]);
+
+        await Admin.SetItemCount(ben.Id, "c", 1497);
+        Same("{'itemId':'c','balance':1500,'added':3,'discarded':12}", await ben.Finish(id, rounds: 1, outcome: 0));
+        await ben.Play(id);
+        Assert.Equal(7, (await ann.Game(id))["hist"].Need().AsArray().Count);
+        await ann.Play(id);
+        Assert.Equal(2, (await ann.Game(id))["hist"].Need().AsArray().Count);
+    }
+
+    [Fact]
+    public async Task An_impossible_result_is_not_paid()
+    {
+        var (ann, ben, id) = await NewGame(turnsPlayed: 5);
+        await Refused(CloudError.Conflict, ann.Finish(id, 2, 1));
+        await ben.Play(id);
+
+        (int Rounds, int Outcome, int Words, int Points)[] claims =
+            [(4, 1, 6, 40), (0, 1, 6, 40), (2, 0, 6, 40), (3, -1, 6, 40), (1, 2, 6, 40), (1, 1, 7, 40), (1, 1, 6, 9999), (-1, 0, 6, 9)];
+        foreach (var (rounds, outcome, words, points) in claims)
+            await Refused(CloudError.Invalid, ann.Finish(id, rounds, outcome, words, points));
+        Assert.Equal(100, await ann.Count("c"));
+    }
+
+    [Fact]
+    public async Task A_bad_upload_changes_nothing()
+    {
+        var (ann, ben, id) = await NewGame(turnsPlayed: 6);
+        await ben.Finish(id, 0, -1);
+        var game = await ben.Game(id);
+        var before = Dump();
+
+        (CloudError, Action<JsonObject>)[] cases =
+        [
+            (CloudError.Denied, fields => fields["match"] = Json("[5,5]")),
+            (CloudError.Denied, fields => fields["turn"] = 8),
+            (CloudError.Denied, fields => fields["turn"] = int.MaxValue),
+            (CloudError.Denied, fields => fields["turn"] = 5),
+            (CloudError.Denied, fields => fields["scores"] = Json("[0,0]")),
+            (CloudError.Denied, fields => fields["scores"] = Json("[1,1]")),
+            (CloudError.Invalid, fields => fields["turn"] = "7"),
+            (CloudError.Invalid, fields => fields["hist"] = Json("[]")),
+            (CloudError.Invalid, fields => fields["board"] = "A,B"),
+            (CloudError.Invalid, fields => fields["players_status"] = Json("[0,3]")),
+            (CloudError.Invalid, fields => Played(fields)["words"] = Json("['0,1,36']")),
+            (CloudError.Invalid, fields => Played(fields)["words"] = Json("['0,1,2','2,3,4']")),
+            (CloudError.Invalid, fields => Played(fields)["board"] = "#" + Bot.Board[1..]),
+            (CloudError.Invalid, fields => Played(fields)["board"] = "A|x" + Bot.Board[1..]),
+        ];
+        foreach (var (expected, spoil) in cases)
+        {
+            var fields = Bot.NextTurn(game);
+            spoil(fields);
+            await Refused(expected, ben.Upload(id, fields));
+        }
+
+        // A batch is all or nothing.
+        await Refused(CloudError.Denied, ben.Cloud.Documents.Update(
+            new DocumentChange("games", id, Bot.NextTurn(game)), new DocumentChange("users", ann.Id, new() { ["loca"] = "nl" })));
+        Assert.Equal(before, Dump());
+
+        static JsonNode Played(JsonObject fields) => fields["hist"].Need()[6].Need();
+    }
+
+    [Fact]
+    public async Task A_repeated_upload_succeeds_even_after_the_opponent_moved_but_another_one_is_refused_for_good()
+    {
+        var (ann, ben, id) = await NewGame();
+        var fields = Bot.NextTurn(await ann.Game(id));
+        await ann.Upload(id, fields);
+        await ben.Play(id);
+        var before = Dump();
+
+        await ann.Upload(id, fields);
+        fields["hist"].Need()[0].Need()["words"] = Json("[]");
+        Assert.True((await Assert.ThrowsAsync<CloudException>(() => ann.Upload(id, fields))).IsFinal);
+        Assert.Equal(before, Dump());
+    }
+
+    [Fact]
+    public async Task A_turn_begun_before_the_opponent_joined_and_resigned_keeps_both()
+    {
+        var (ann, ben) = (await NewPlayer(), await NewPlayer());
+        var id = await ann.Find();
+        var fields = Bot.NextTurn(await ann.Game(id));
+        fields["players_options"] = Json("[1,1]");
+        await ben.Find();
+        await ben.Post($"/game/resign/{id}");
+
+        await ann.Upload(id, fields);
+        var game = await ann.Game(id);
+        Same("[0,0]", game["scores"]);
+        Same("[0,2]", game["players_status"]);
+        Same("[1,0]", game["players_options"]);
+        await Refused(CloudError.Denied, ben.Play(id));
+
+        Assert.Empty(await ben.Cloud.Documents.FindGames(new GameQuery("players", ben.Id, 0)));
+        Assert.Single(await ben.Cloud.Documents.FindGames(new GameQuery("users", ben.Id, 1)));
+    }
+
+    [Fact]
+    public async Task Each_change_signals_the_opponent_and_gets_a_later_stamp_whatever_the_clock_does()
+    {
+        var (ann, ben, id) = await NewGame();
+        await ann.Trade("nc", 1);
+        Func<Task>[] changes =
+        [
+            () => ann.Play(id),
+            () => ann.Post("/account/rename", new() { ["name"] = Bot.Encode("Anna") }),
+            () => ann.Post($"/game/resign/{id}"),
+        ];
+        var signals = ben.Listen($"Sync/{ben.Id}/o");
+        await signals.Next();
+
+        foreach (var change in changes)
+        {
+            var seen = (long)(await ben.Game(id))["t"].Need();
+            Assert.Empty(await ben.Cloud.Documents.FindGames(new GameQuery("users", ben.Id, seen)));
+            Clock.AdjustTime(Clock.GetUtcNow().AddMinutes(-1));
+            await change();
+            await signals.Next();
+            Assert.Single(await ben.Cloud.Documents.FindGames(new GameQuery("users", ben.Id, seen)));
+        }
+
+        Same("'Anna'", (await ben.Game(id))["profiles"]?[ann.Id]?["name"]);
+    }
+
+    [Fact]
+    public async Task Finders_are_paired_off_when_they_race()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => NewPlayer()));
+        var ids = await Task.WhenAll(players.Select(player => player.Find()));
+        Assert.All(ids.GroupBy(id => id), pair => Assert.Equal(2, pair.Count()));
+    }
+
+    [Fact]
+    public async Task Find_joins_only_a_game_that_really_waits_in_that_dictionary()
+    {
+        var (ann, ben, cy) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        var abandoned = await cy.Find();
+        await cy.Post($"/game/resign/{abandoned}");
+        var ofBanned = await cy.Find();
+        await Admin.Ban(cy.Id);
+
+        var waiting = await ann.Find();
+        await ann.Play(waiting);
+        Assert.DoesNotContain(waiting, (string[])[abandoned, ofBanned]);
+        Assert.Equal(waiting, await ann.Find());
+        Assert.NotEqual(waiting, await ben.Find("nl"));
+        Assert.Equal(waiting, await ben.Find());
+        await Refused(CloudError.Invalid, ben.Find("xx"));
+    }
+
+    [Fact]
+    public async Task The_game_limit_holds_for_both_sides_until_one_resigns()
+    {
+        await Admin.SetConfig("max_games", "1");
+        var (ann, ben, id) = await NewGame();
+        var cy = await NewPlayer();
+        await Refused(CloudError.TooManyGames, ann.Find());
+        await Refused(CloudError.TooManyGames, ann.Invite(cy.Id));
+        await Refused(CloudError.TooManyGames, cy.Invite(ben.Id));
+        await ben.Post($"/game/resign/{id}");
+        await cy.Invite(ben.Id);
+    }
+
+    [Fact]
+    public async Task A_push_reaches_the_registered_device_in_its_language_and_needs_a_live_token()
+    {
+        var (ann, ben, id) = await NewGame();
+        var pushes = new Inbox<PushMessage>();
+        ben.Cloud.Push.Received += pushes.Add;
+        await ben.Cloud.Connect(Patience);
+        var token = (string?)(await ann.Game(id))["token"];
+
+        await ann.Push(ben.Id, token, type: 8, "unheard");
+        await ben.RegisterForPushes("nl");
+        await ann.Push(ben.Id, token);
+        Assert.Equal(new PushMessage("Ann", "Jij bent aan de beurt!"), await pushes.Next());
+
+        Clock.Advance(TimeSpan.FromDays(8));
+        Assert.Equal(2, await Outcome(ann.Push(ben.Id, token)));
+        await ann.Push(ben.Id, (string?)(await ann.Post($"/game/refreshToken/{id}"))["token"], type: 8, "hello");
+        Assert.Equal(new PushMessage("Ann", "hello"), await pushes.Next());
+    }
+}

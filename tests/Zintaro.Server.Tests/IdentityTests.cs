@@ -1,0 +1,178 @@
+using System.Net;
+using MimeKit;
+
+namespace Zintaro.Server.Tests;
+
+public sealed class IdentityTests : ServerTest
+{
+    private const string Email = "ann@example.com";
+
+    private static readonly Credential Google = Credential.ForProvider(Credential.GoogleProvider, "a long enough secret");
+
+    [Fact]
+    public async Task A_sign_in_is_restored_offline_renews_its_token_and_belongs_to_one_server()
+    {
+        var store = new MemoryCloudStore();
+        var ann = await NewEmailPlayer(Email, store);
+        await StopServer();
+        var restarted = NewDevice(store);
+        Assert.Equal((ann.Id, Email), (restarted.Id, restarted.Cloud.Identity.CurrentUser?.Email));
+        using var elsewhere = new CloudClient(new Uri("https://example.com"), store, Clock);
+        Assert.Null(elsewhere.Identity.CurrentUser);
+
+        await StartServer();
+        var oldToken = await restarted.Cloud.Identity.GetToken();
+        Clock.Advance(TimeSpan.FromHours(2));
+        var login = $"{Address}/account/login";
+        var refusal = await NewDevice().Cloud.Functions.Send(HttpMethod.Get, login, null, oldToken);
+        Assert.Equal((403, 254), (refusal.Status, (int?)JsonNode.Parse(refusal.Body)?["err"]));
+        Assert.Equal(200, (await restarted.Cloud.Functions.Send(HttpMethod.Get, login, null, oldToken)).Status);
+        await Refused(CloudError.Invalid, ann.Cloud.Functions.Send(HttpMethod.Get, "https://example.com/", null, oldToken));
+
+        restarted.Cloud.Identity.SignOut();
+        Assert.Null(NewDevice(store).Cloud.Identity.CurrentUser);
+    }
+
+    [Fact]
+    public async Task Each_mistake_has_its_code()
+    {
+        var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
+        await ann.Link(Google);
+        var other = NewDevice().Cloud.Identity;
+        await other.SignInAnonymously();
+
+        await Refused(CloudError.UserNotFound, other.SignIn(Credential.ForEmail("ben@example.com", Password)));
+        await Refused(CloudError.UserNotFound, other.SendPasswordResetMail("ben@example.com"));
+        await Refused(CloudError.WrongPassword, other.SignIn(Credential.ForEmail(Email, "wrong")));
+        await Refused(CloudError.InvalidCredential, other.SignIn(Credential.ForProvider(Credential.AppleProvider, "ann")));
+        await Refused(CloudError.InvalidCredential, other.Reauthenticate(Google));
+        await Refused(CloudError.InvalidEmail, other.Link(Credential.ForEmail("a@b.c\nBcc: d@e.f", Password)));
+        await Refused(CloudError.WeakPassword, other.Link(Credential.ForEmail("ben@example.com", "short")));
+        await Refused(CloudError.EmailInUse, other.Link(Credential.ForEmail("ANN@example.com", Password)));
+        await Refused(CloudError.CredentialInUse, other.Link(Google));
+        await Refused(CloudError.AlreadyLinked, ann.Link(Google));
+        await other.Link(Credential.ForEmail("ben@example.com", Password));
+        await Refused(CloudError.EmailInUse, other.ChangeEmail(Email));
+        await Refused(CloudError.Denied, other.Unlink(Credential.EmailProvider));
+    }
+
+    [Fact]
+    public async Task Changes_need_a_recent_sign_in_unless_the_app_could_not_ask_for_one()
+    {
+        var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        await ann.Link(Google);
+        await Refused(CloudError.RequiresRecentLogin, ann.ChangeEmail("new@example.com"));
+        await Refused(CloudError.RequiresRecentLogin, ann.ChangePassword("another one"));
+        await Refused(CloudError.RequiresRecentLogin, ann.Unlink(Credential.EmailProvider));
+        await Refused(CloudError.RequiresRecentLogin, ann.Delete());
+
+        await ann.Reauthenticate(Google);
+        await ann.Unlink(Credential.EmailProvider);
+        Assert.Equal([new SignInMethod(Credential.GoogleProvider, null)], ann.CurrentUser?.Methods);
+    }
+
+    [Fact]
+    public async Task A_new_password_ends_the_other_sign_ins_and_no_secret_is_stored()
+    {
+        var ann = await NewEmailPlayer(Email);
+        await ann.Cloud.Identity.Link(Google);
+        var store = new MemoryCloudStore();
+        var second = NewDevice(store).Cloud;
+        var ended = new Inbox<bool>();
+        second.Identity.SignInEnded += () => ended.Add(true);
+        await second.Identity.SignIn(Credential.ForEmail(Email, Password));
+        await second.Connect(Patience);
+
+        var refreshToken = JsonNode.Parse(store.Read($"cloud.signIn@{Address}") ?? "").Need()["refreshToken"].Need().ToString();
+        Assert.All((string[])[Password, "long enough", refreshToken], secret => Assert.DoesNotContain(secret, Dump()));
+
+        await ann.Cloud.Identity.ChangePassword("another one");
+        await ended.Next();
+        await Refused(CloudError.SessionExpired, second.Identity.Reload());
+        await ann.Cloud.Identity.Reload();
+    }
+
+    [Fact]
+    public async Task A_verification_link_works_once_for_a_day_and_for_its_own_address()
+    {
+        var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
+        var forOldAddress = await Mailed(ann, ann.SendVerificationMail());
+        await ann.ChangeEmail("new@example.com");
+        Assert.Equal(HttpStatusCode.NotFound, await Open(forOldAddress));
+
+        var late = await Mailed(ann, ann.SendVerificationMail());
+        Clock.Advance(TimeSpan.FromHours(25));
+        Assert.Equal(HttpStatusCode.NotFound, await Open(late));
+        await ann.Reload();
+        Assert.False(ann.CurrentUser?.IsEmailVerified);
+
+        var link = await Mailed(ann, ann.SendVerificationMail());
+        Assert.Equal(HttpStatusCode.NotFound, await Open(link.Replace("verify", "reset"), "another one"));
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.NotFound), (await Open(link), await Open(link)));
+        await ann.Reload();
+        Assert.True(ann.CurrentUser?.IsEmailVerified);
+    }
+
+    [Fact]
+    public async Task A_reset_link_sets_a_password_once_and_signs_everybody_out()
+    {
+        var (ann, forgetful) = (await NewEmailPlayer(Email), NewDevice().Cloud.Identity);
+        var link = await Mailed(forgetful, forgetful.SendPasswordResetMail(Email));
+
+        Assert.Equal(HttpStatusCode.OK, await Open(link));
+        Assert.Equal(HttpStatusCode.BadRequest, await Open(link, "short"));
+        Assert.Equal(HttpStatusCode.OK, await Open(link, "a new & better"));
+        Assert.Equal(HttpStatusCode.NotFound, await Open(link, "yet another"));
+        Assert.Equal(ann.Id, (await forgetful.SignIn(Credential.ForEmail(Email, "a new & better"))).Id);
+        await Refused(CloudError.SessionExpired, ann.Cloud.Identity.Reload());
+    }
+
+    [Theory]
+    [InlineData(false, "X-None", "x")]
+    [InlineData(true, "X-Forwarded-For", "203.0.113.7")]
+    [InlineData(true, "Host", "rebound.example.com")]
+    public async Task A_mail_is_not_handed_to_callers_from_elsewhere(bool handsMail, string header, string value)
+    {
+        await StartServer(Options with { HandsMailToLocalDevices = handsMail });
+        await NewEmailPlayer(Email);
+        Browser.DefaultRequestHeaders.Add(header, value);
+        using var reply = await Browser.PostAsync(Address + Routes.SendPasswordReset, new StringContent($$"""{"email":"{{Email}}"}"""));
+
+        Assert.Equal("{}", await reply.Content.ReadAsStringAsync());
+        using var mail = await MimeMessage.LoadAsync(Assert.Single(Directory.GetFiles(Path.Combine(Folder, "outbox"))));
+        Assert.Contains($"{Address}reset/", mail.TextBody);
+    }
+
+    [Fact]
+    public async Task Guesses_and_mails_are_limited_even_side_by_side()
+    {
+        await StartServer(Options with { Limits = new() { FailedSignInsPerEmailAndQuarterHour = 2, MailsPerEmailAndHour = 1 } });
+        var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
+        for (var success = 0; success < 3; success++)
+            await ann.SignIn(Credential.ForEmail(Email, Password));
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Outcome(ann.SignIn(Credential.ForEmail(Email, "guess")))));
+        Assert.Equal(2, guesses.Count(code => code == (int)CloudError.WrongPassword));
+        await Refused(CloudError.TooManyRequests, ann.SignIn(Credential.ForEmail(Email, Password)));
+        Clock.Advance(TimeSpan.FromMinutes(15));
+        await ann.SignIn(Credential.ForEmail(Email, Password));
+
+        await ann.SendVerificationMail();
+        await Refused(CloudError.TooManyRequests, ann.SendPasswordResetMail(Email));
+    }
+
+    private static async Task<string> Mailed(IdentityService identity, Task sending)
+    {
+        await sending;
+        return Assert.IsType<LocalMail>(identity.LastMail).Link.AbsoluteUri;
+    }
+
+    private async Task<HttpStatusCode> Open(string link, string? password = null)
+    {
+        using var reply = await (password is null
+            ? Browser.GetAsync(link)
+            : Browser.PostAsync(link, new FormUrlEncodedContent([new("password", password)])));
+        return reply.StatusCode;
+    }
+}

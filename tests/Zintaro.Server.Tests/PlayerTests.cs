@@ -1,0 +1,152 @@
+using System.Net;
+
+namespace Zintaro.Server.Tests;
+
+public sealed class PlayerTests : ServerTest
+{
+    [Fact]
+    public async Task Registering_gives_a_tag_and_a_gift_once()
+    {
+        var bot = NewDevice();
+        await bot.Cloud.Identity.SignIn(Credential.ForProvider(Credential.AppleProvider, "a long enough secret"));
+        Assert.Equal(FunctionReply.NoAccount, await Outcome(bot.Cloud.Functions.Call(HttpMethod.Get, "/account/login")));
+        foreach (var name in (string[])["ab", " ab  ", new('x', 21), "a\nbc"])
+            await Refused(CloudError.Invalid, bot.Register(name));
+
+        var first = await bot.Register("Zoë");
+        Same("{'c':100,'h':3,'u':3,'wf':1}", first["inventory"]);
+        Assert.Matches("^[0-9]{4}$", (string?)first["user"]?["tag"]);
+        Assert.Equal(first.ToJsonString(), (await bot.Register("Other")).ToJsonString());
+
+        await bot.Cloud.Documents.Update(
+            new DocumentChange("users", bot.Id, new() { ["loca"] = "fr" }), new("profiles", bot.Id, new() { ["loca"] = "fr" }));
+        var document = await bot.Cloud.Documents.Get("users", bot.Id);
+        Assert.Equal((bot.Id, "fr"), ((string?)document?["owner"], (string?)document?["loca"]));
+    }
+
+    [Theory]
+    [InlineData("Zoë B")]
+    [InlineData("...")]
+    [InlineData("../Cfg/android")]
+    [InlineData("a?b#c%2F~2e")]
+    public async Task Any_name_is_one_segment_of_a_path(string name)
+    {
+        var (ann, ben) = (await NewPlayer(name), await NewPlayer(name.ToUpperInvariant()));
+        var hits = await ann.Cloud.Tree.Read(CloudPath.Format("Search/{0}", name.ToLowerInvariant()));
+        Assert.Equivalent(new[] { ann.Id, ben.Id }, hits.Need().AsObject().Select(hit => (string?)hit.Value?["id"]), strict: true);
+        await Refused(CloudError.NotFound, ann.Invite($"{name}/../../find"));
+    }
+
+    [Fact]
+    public async Task A_rename_needs_its_item_leaves_it_to_the_app_and_moves_the_index()
+    {
+        var ann = await NewPlayer("Ann");
+        var request = new JsonObject { ["name"] = Bot.Encode("Anna") };
+        await Refused(CloudError.Denied, ann.Post("/account/rename", request));
+        await ann.Trade("nc", 1);
+        await ann.Post("/account/rename", request);
+
+        Assert.Equal(1, await ann.Count("nc"));
+        Assert.Null(await ann.Cloud.Tree.Read("Search/ann"));
+        Assert.NotNull(await ann.Cloud.Tree.Read("Search/anna"));
+    }
+
+    [Fact]
+    public async Task Removing_an_account_resigns_its_games_and_leaves_only_an_id_in_them()
+    {
+        var (ann, ben) = (await NewEmailPlayer("ann@example.com"), await NewPlayer());
+        var (id, waiting) = (await ann.Invite(ben.Id), await ann.Find());
+        await ann.Post($"/game/createChat/{id}");
+        await ann.Say(id, "my secret");
+        await ann.RegisterForPushes();
+        await ann.Post("/account/remove");
+
+        Same("[2,0]", (await ben.Game(id))["players_status"]);
+        await ben.Cloud.Tree.Write($"Sync/{ann.Id}/o", "signal");
+        var dump = Dump();
+        Assert.All((string[])["ann@", "Mailer", "my secret", waiting], trace => Assert.DoesNotContain(trace, dump));
+        Assert.Single(dump.Split('\n'), row => row.Contains(ann.Id));
+        Assert.Equal(FunctionReply.InvalidToken, await Outcome(ann.Find()));
+    }
+
+    [Theory]
+    [InlineData("h", 3, 0, "{'c':70,'h':6}")]
+    [InlineData("w", 3, 0, "{'c':25,'w':3}")]
+    [InlineData("ai3", 0, 0, "{'c':100,'ai3':1}")]
+    [InlineData("ai5", 1, 0, "{'c':50,'ai5':1}")]
+    [InlineData("c", 1, 1, null)]
+    [InlineData("h", -1, 2, null)]
+    [InlineData("ai5", 0, 2, null)]
+    [InlineData("w", 5, 3, null)]
+    public async Task A_trade_follows_the_price_list(string itemId, int amount, int error, string? balances)
+    {
+        var trade = (await NewPlayer()).Trade(itemId, amount);
+        Assert.Equal(error, await Outcome(trade));
+        if (balances is not null)
+            Same(balances, (await trade)["new"]);
+    }
+
+    [Theory]
+    [InlineData("h", 5, 2, 3, "{'c':0,'h':13,'u':3,'wf':1}")]
+    [InlineData("ai5", 1, 1, 7, "{'c':50,'h':3,'u':3,'wf':1,'ai5':1}")]
+    public async Task Racing_trades_spend_each_coin_once(string itemId, int amount, int successes, int error, string inventory)
+    {
+        var ann = await NewPlayer();
+        var outcomes = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Outcome(ann.Trade(itemId, amount))));
+        Assert.Equal((successes, 10 - successes), (outcomes.Count(code => code == 0), outcomes.Count(code => code == error)));
+        Same(inventory, await ann.Cloud.Tree.Read($"Inventory/{ann.Id}"));
+    }
+
+    [Fact]
+    public async Task Racing_devices_spend_each_item_once()
+    {
+        var store = new MemoryCloudStore();
+        var ann = await NewDevice(store).SignUp("Ann");
+        var path = $"Inventory/{ann.Id}/h";
+        var counts = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => NewDevice(store)).ToList().Select(
+            device => device.Cloud.Tree.Transact(path, count => (int?)count > 0 ? (int?)count - 1 : null)));
+
+        Assert.Equal([0, 1, 2], counts.OfType<JsonNode>().Select(count => (int)count).Order());
+        await Refused(CloudError.Denied, ann.Cloud.Tree.Write(path, -1));
+        await Refused(CloudError.Denied, ann.Cloud.Tree.Write($"Inventory/{ann.Id}/u", 1));
+        Same("{'c':100,'h':0,'u':3,'wf':1}", await ann.Cloud.Tree.Read($"Inventory/{ann.Id}"));
+    }
+
+    [Fact]
+    public async Task A_picture_must_be_paid_for_and_a_jpeg_and_is_revalidated_by_its_tag()
+    {
+        var ann = await NewPlayer();
+        var (pictures, path) = (ann.Cloud.Pictures, $"/avatars/{ann.Id}/large.jpg");
+        await Refused(CloudError.Denied, pictures.Upload(path, JpegOf(512)));
+        await ann.Trade("ac", 1);
+        foreach (var file in (byte[][])[[], "<svg/>"u8.ToArray(), JpegOf(512)[..^3], JpegOf(513), JpegOf(0)])
+            await Refused(CloudError.Invalid, pictures.Upload(path, file));
+        await Refused(CloudError.TooLarge, pictures.Upload(path, new byte[2 << 20]));
+        Assert.Equal(PictureStatus.Missing, (await pictures.Download(path)).Status);
+
+        await pictures.Upload(path, JpegOf(512));
+        var etag = (await pictures.Download(path)).ETag;
+        Assert.Equal(PictureStatus.Unchanged, (await pictures.Download(path, etag)).Status);
+        await pictures.Upload(path, JpegOf(512, pixels: 1));
+        Assert.Equal(JpegOf(512, pixels: 1), (await pictures.Download(path, etag)).Bytes);
+    }
+
+    [Fact]
+    public async Task An_invitation_link_resolves_in_the_app_and_explains_itself_in_a_browser()
+    {
+        var (ann, links) = (await NewPlayer("<b>Ann"), NewDevice().Cloud.Links);
+        var invitation = new Uri(Address, $"game?id={ann.Id}&name=A%26B%20C&tag=0001");
+        var link = await ann.Cloud.Links.Shorten(invitation, "\"><script>", "Play with me");
+
+        Assert.Equal(invitation.AbsoluteUri, (await links.Resolve($" {link} "))?.AbsoluteUri);
+        foreach (var other in (string[])["", "hello", "file:///l/x", $"{Address}l/unknown", "https://example.com/game?id=x"])
+            Assert.Null(await links.Resolve(other));
+
+        var page = await Browser.GetStringAsync($"{link}?lang=de");
+        Assert.Contains("<b>Ann lädt dich", WebUtility.HtmlDecode(page));
+        Assert.DoesNotMatch("<b>|<script>", page);
+        Assert.DoesNotContain("<b>", await Browser.GetStringAsync($"{Address}support?data={Bot.Encode("{\"a\":\"<b>\"}")}"));
+        foreach (var route in (string[])["play", "terms-of-service", "privacy-policy"])
+            Assert.Contains("<h1>", await Browser.GetStringAsync(Address + route));
+    }
+}
