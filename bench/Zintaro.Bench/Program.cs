@@ -1,5 +1,5 @@
 using System.CommandLine;
 using Zintaro.Bench;
 
-var root = new RootCommand("Zintaro's benchmarks. Each prints lines of `name value`.") { SolverBench.Command() };
+var root = new RootCommand("Zintaro's benchmarks. Each prints lines of `name value`.") { SolverBench.Command(), FramesBench.Command() };
 return await root.Parse(args).InvokeAsync();

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Tavrin;
 
 namespace Zintaro.Desktop;
 
@@ -12,12 +13,24 @@ internal sealed class FileGallery(DesktopWindow window) : IPictureSource
 
     public bool IsDenied => false;
 
-    public Task<string?> Pick(string title)
+    public async Task<string?> Pick(string title)
     {
         theChoice?.TrySetResult(null);
-        theChoice = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        ShowDialog(title, theChoice);
-        return theChoice.Task;
+        var choice = theChoice = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var dialog = ShowDialog(title);
+        if (await Task.WhenAny(dialog, choice.Task) != dialog)
+            return await choice.Task;
+        if (await dialog is { } answer)
+            return answer is [{ Length: > 0 } path] ? path : null;
+
+        // This desktop has no dialog.
+        var hint = Overlay.ShowMessage(
+            title, "popup_drop_picture_body".Localized(), Overlay.WindowIcon.None, aHasCloseButton: true,
+            [Overlay.ButtonInfo.Outline("button_cancel".Localized())], addToQueue: false);
+        hint.Closed += () => choice.TrySetResult(null);
+        var dropped = await choice.Task;
+        hint.Hide();
+        return dropped;
     }
 
     public void Offer(string path) => theChoice?.TrySetResult(path);
@@ -31,24 +44,25 @@ internal sealed class FileGallery(DesktopWindow window) : IPictureSource
         return (nint)filter;
     }
 
-    // Called on any thread. No list at all means that this desktop has no dialog: the choice stays open for a drop.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static unsafe void OnDialogClosed(nint choice, byte** files, int filter)
+    private static unsafe void OnDialogClosed(nint answer, byte** files, int filter)
     {
-        using var handle = GCHandle<TaskCompletionSource<string?>>.FromIntPtr(choice);
-        if (files is not null)
-            handle.Target.TrySetResult(PtrToStringUTF8(*files) is { Length: > 0 } path ? path : null);
+        using var handle = GCHandle<TaskCompletionSource<string[]?>>.FromIntPtr(answer);
+        handle.Target.SetResult(files is null ? null : PtrToStringUTF8(*files) is { } path ? [path] : []);
     }
 
-    private unsafe void ShowDialog(string title, TaskCompletionSource<string?> choice)
+    /// <summary>The chosen files; null when no dialog could be shown.</summary>
+    private unsafe Task<string[]?> ShowDialog(string title)
     {
+        var answer = new TaskCompletionSource<string[]?>(TaskCreationOptions.RunContinuationsAsynchronously);
         var properties = SDL_CreateProperties();
         SDL_SetStringProperty(properties, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
         SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_WINDOW_POINTER, (nint)window.Handle);
         SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_FILTERS_POINTER, theFilter);
         SDL_SetNumberProperty(properties, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, 1);
-        var handle = GCHandle<TaskCompletionSource<string?>>.ToIntPtr(new(choice));
+        var handle = GCHandle<TaskCompletionSource<string[]?>>.ToIntPtr(new(answer));
         SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &OnDialogClosed, handle, properties);
         SDL_DestroyProperties(properties);
+        return answer.Task;
     }
 }

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Tavrin;
+using Zintaro.Desktop;
+using Zintaro.Stage;
+
+namespace Zintaro.Bench;
+
+/// <summary>What a scenario plays and measures with. Scenarios run on the game's main thread.</summary>
+internal sealed class FrameProbe(FrameLoop loop)
+{
+    private const int PollInMs = 30;
+
+    private static readonly TimeSpan thePatience = TimeSpan.FromSeconds(30);
+
+    public static T? Find<T>() where T : Component => World.Root.Descendants<T>().LastOrDefault(item => item.IsLive);
+
+    public static async Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(PollInMs))
+        {
+            if (waited.Elapsed > thePatience)
+                throw new TimeoutException($"Waited in vain for {what}.");
+        }
+    }
+
+    /// <summary>Taps the button with this text key or name, as soon as a tap would land on it.</summary>
+    public static Task Tap(string keyOrName) => Until(() => TryTap(keyOrName), keyOrName);
+
+    /// <summary>The frames shown while something plays, in milliseconds each: step, drawing, swap and the wait for the GPU.</summary>
+    public async Task<List<double>> Record(Func<Task> play)
+    {
+        var frames = new List<double>();
+        loop.FrameShown += Add;
+        await play();
+        loop.FrameShown -= Add;
+        return frames;
+
+        void Add(TimeSpan took) => frames.Add(took.TotalMilliseconds);
+    }
+
+    private static bool TryTap(string keyOrName)
+    {
+        var text = RichText.ToPlain(keyOrName.Localized());
+        foreach (var button in World.Root.Descendants<Button>().Where(button => button is { IsLive: true, Interactable: true }))
+        {
+            var middle = button.ToWorld(button.Size / 2);
+            if ((button.Name == keyOrName || button.Descendants<Label>().Any(label => label.PlainText == text))
+                && Input.HitTest(middle) == button)
+            {
+                Input.Send(new PointerDown(middle));
+                Input.Send(new PointerUp(middle));
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
