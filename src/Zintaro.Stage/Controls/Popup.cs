@@ -70,7 +70,7 @@ public class Popup : View, IPointerTarget, IModal
     void IPointerTarget.OnRelease(Vector2 point, bool isInside) =>
         CloseIf(isInside && Visibility == Visibility.Visible && (CloseOnClickOverlay || CloseOnClickAnywhere));
 
-    void IModal.OnKey(Key key)
+    public virtual void OnKey(Key key)
     {
         if (key == Key.Escape)
             CloseIf(CloseOnBack);

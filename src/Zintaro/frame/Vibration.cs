@@ -6,14 +6,14 @@ public static class Vibration
     private const int ShortInMs = 40;
     private const int PeekInMs = 15;
 
-    public static void Short() => Pulse(ShortInMs);
+    public static void Short(bool always = false) => Pulse(ShortInMs, always);
 
     /// <summary>The faintest pulse, as of a wheel clicking into place.</summary>
     public static void Peek() => Pulse(PeekInMs);
 
-    private static void Pulse(int milliseconds)
+    private static void Pulse(int milliseconds, bool always = false)
     {
-        if (Preferences.Shared is { VibrationEnabled: true })
+        if (always || Preferences.Shared is { VibrationEnabled: true })
             Device.Current.Vibrator?.Vibrate(TimeSpan.FromMilliseconds(milliseconds));
     }
 }
