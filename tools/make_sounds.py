@@ -180,6 +180,7 @@ def ui_sounds():
         "match_result_jingle": (NORMAL, fanfare((-2, 0, 1), (3, 6), 0.11)),
         "match_result_round_won": (NORMAL, run(BELL, (5, 8), 0.02, 0.4)),
         "match_result_round_lost": (NORMAL, note(MARIMBA, -3, 0.35, slide=2)),
+        "match_result_end": (SOFT, mix((0, note(BUBBLE, -2, 0.2, slide=-12)), (0, air(0.5, 2600, 900, 0.6)))),
         "match_won": (PROUD, fanfare((0, 2, 3, 5, 3), (5, 7, 8, 10), 0.11)),
         "match_lost": (NORMAL, fanfare((2, 1, 0), (-1, 0, 2), 0.19)),
         "match_draw": (NORMAL, fanfare((0, 3, 0), (1, 3), 0.14)),

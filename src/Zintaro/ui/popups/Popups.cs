@@ -7,6 +7,7 @@ public static class Popups
     public const string WaitIndicator = "Wait Indicator";
     public const string Shop = "Shop Popup";
     public const string ItemReceived = "Item Received Popup";
+    public const string LexiscopeActivation = "Lexiscope Activation Popup";
 
     public static Popup Create(string name) => name switch
     {
@@ -14,6 +15,7 @@ public static class Popups
         WaitIndicator => new WaitIndicator(),
         Shop => new ShopView(),
         ItemReceived => new ItemReceivedPopup(),
+        LexiscopeActivation => new LexiscopeActivationPopup(),
         _ => throw new ArgumentException($"There is no popup '{name}'.", nameof(name)),
     };
 }

@@ -38,6 +38,9 @@ public static class Theme
     /// <summary>A surface raised from the backdrop, and one sunk into it.</summary>
     public static readonly SKColor Card = White.Faded(0.12f), Well = Ink.Faded(0.45f);
 
+    /// <summary>What lies ahead on the match path. Opaque, so that the line doesn't show through the bubbles.</summary>
+    public static readonly SKColor Unlit = new(0xFF5E33BC), UnlitText = new(0xFFB49BEE);
+
     public static readonly SKColor GlassTint = new(0xFFB4A6CC);
     public static readonly SKColor Dimming = new(0xB0140532);
 

@@ -1,0 +1,123 @@
+using static Tavrin.Overlay;
+
+namespace Tavrin;
+
+public sealed partial class GameResultScreen
+{
+    /// <summary>The game on display, while its next turn is yours to play. That can end while a request or a popup is open.</summary>
+    private static BaseGameData? PlayableGame =>
+        CurrentGameData is { IsMatchFinished: false, IsResigned: false, IsYourCurrentTurn: true } game ? game : null;
+
+    private static void OnButtonResign()
+    {
+        if (CurrentGameData is not { } game)
+            return;
+        ShowMessage(
+            "popup_resign_game_title".Localized(),
+            MatchTexts.AboutOpponent("popup_resign_game_body", game),
+            WindowIcon.Resign,
+            aHasCloseButton: true,
+            [ButtonInfo.Warning("button_resign".Localized(), () => OnProceedToResign().Forget()), new("button_not_now".Localized())],
+            addToQueue: true);
+    }
+
+    private static Task OnButtonLeaveGame() => OnProceedToResign();
+
+    private static async Task OnProceedToResign()
+    {
+        if (CurrentGameData is not { } game)
+            return;
+        using var block = BlockAutoUnblockUI();
+        if (await game.Resign() || game.IsResigned)
+        {
+            GameDataManager.Shared.RemoveGameById(game.GameId, force: false);
+            StateMachine.Broadcast(FSMEventName.GameResigned);
+        }
+        else
+        {
+            ShowUnknownError();
+        }
+    }
+
+    private static async Task OnButtonContinue()
+    {
+        if (PlayableGame is not { } game || IsBlocked)
+            return;
+        InlayManager.Clear();
+        using var block = BlockAutoUnblockUI();
+        if (await GameDataManager.Shared.HasActiveGameOrGameInterruption(game.GameId))
+            CheckLexiscope();
+        else
+            StateMachine.Broadcast(FSMEventName.HasActiveGame);
+    }
+
+    private static void CheckLexiscope()
+    {
+        if (PlayableGame is not { } game || Auth.Shared.LocalUser is not { Inventory: var inventory })
+            return;
+        if (game.HasLexiscope)
+        {
+            OnProceedToTurn();
+        }
+        else if (inventory.Has(ItemId.FreeLexiscopes))
+        {
+            Offer("popup_lexiscope_free_title", "popup_lexiscope_free_body".Localized(), Accept("button_great".Localized()));
+        }
+        else
+        {
+            var owned = ItemId.ToTextInsert(ItemId.Lexiscopes, inventory[ItemId.Lexiscopes].Balance);
+            Offer(
+                "popup_lexiscope_activate_title",
+                "popup_lexiscope_activate_body".Localized(owned),
+                Accept("button_yes_with_cost".Localized(ItemId.ToTextInsert(ItemId.Lexiscopes, 1))),
+                ButtonInfo.Outline("button_not_now".Localized(), OnProceedToTurn));
+        }
+
+        static ButtonInfo Accept(string label) => new(label, () => ActivateLexiscope().Forget()) { Icon = ButtonInfo.ButtonIcon.OK };
+
+        static void Offer(string titleKey, string body, params ButtonInfo[] buttons) => ShowMessage(
+            new LexiscopeActivationPopup(), titleKey.Localized(), body, WindowIcon.Custom, false, buttons, addToQueue: true);
+    }
+
+    private static async Task ActivateLexiscope()
+    {
+        if (PlayableGame is not { } game || Auth.Shared.LocalUser is not { } user)
+            return;
+        var item = user.Inventory.Has(ItemId.FreeLexiscopes) ? ItemId.FreeLexiscopes : ItemId.Lexiscopes;
+        if (!user.Inventory.Has(item))
+        {
+            ShowShop(ShopTabType.Boosts);
+            return;
+        }
+
+        using var block = BlockAutoUnblockUI();
+        if (!await user.ConsumeItem(item))
+        {
+            ShowUnknownError();
+            return;
+        }
+
+        FirebaseManager.Shared.Analytics.Track(Analytics.ITEM_USED_LEXISCOPE);
+        game.SetPlayerOption(PlayerOptions.Lexiscope);
+        OnProceedToTurn();
+    }
+
+    private static void OnProceedToTurn()
+    {
+        if (PlayableGame is { } game)
+            GameDataManager.Shared.SetAsActive(game);
+    }
+
+    private static void OnButtonChat()
+    {
+        if (CurrentGameData is { IsChatEnabled: true } game)
+        {
+            ChatScreen.SetContainer(game);
+            StateMachine.Broadcast(FSMEventName.Chat);
+        }
+        else
+        {
+            ShowAlert("popup_chat_not_ready_title".Localized(), "popup_chat_not_ready_description".Localized());
+        }
+    }
+}

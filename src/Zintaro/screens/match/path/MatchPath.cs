@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Tavrin;
+
+/// <summary>A match's six turns as bubbles on a winding line, a row for each round. Your turns are always on the left.</summary>
+public sealed class MatchPath : SceneObject
+{
+    private const float ColumnOffset = 270;
+    private const float RowGap = 340;
+    private const float BendRadius = RowGap / 2;
+
+    private readonly SceneObject theFlippablePath;
+
+    public MatchPath()
+    {
+        (Width, Height) = (2 * (ColumnOffset + BendRadius) + TurnResultBonusBubble.Diameter, 2 * RowGap + TurnResultInfoBubble.Diameter);
+        var places = Enumerable.Range(0, GameSettings.TurnsPerMatch).Select(PlaceOf).ToArray();
+        theFlippablePath = Add(new SceneObject { Children = [PathRenderer = new PathLine(places)] });
+        InfoBubbles = [.. places.Select(AddTurn)];
+        for (var round = 0; round < GameSettings.RoundsPerMatch; round++)
+        {
+            Add(new Caption("game_round_title".Localized((round + 1).ToString(CultureInfo.InvariantCulture)))
+            {
+                Anchor = Anchor.Center,
+                Position = new Vector2(0, (round - 1) * RowGap - 58),
+            });
+        }
+    }
+
+    public PathLine PathRenderer { get; }
+
+    public IReadOnlyList<TurnResultInfoBubble> InfoBubbles { get; }
+
+    /// <summary>Shows your active match.</summary>
+    public void Set(BaseGameData game, Action<int, TurnResultInfoBubble.State> onTurnTap)
+    {
+        var match = game.YourActiveMatch;
+        var isFlipped = !game.IsMatchStartedByYou(match);
+        theFlippablePath.Scale = new Vector2(isFlipped ? -1 : 1, 1);
+
+        var turns = InfoBubbles.Select((_, turn) => game.GetTurnData(match, turn)).ToArray();
+        foreach (var (turn, bubble) in InfoBubbles.Index())
+        {
+            bubble.SetFlipped(isFlipped);
+            bubble.Set(match, turn, game, turns[turn], onTurnTap);
+            if (turn % GameSettings.TurnsPerRound == 1 && turns[turn - 1] is { } first && turns[turn] is { } second)
+            {
+                InfoBubbles[turn - 1].SetWinEffect(first.Score > second.Score);
+                bubble.SetWinEffect(second.Score > first.Score);
+            }
+        }
+
+        PathRenderer.RunTo(match < game.Match ? Array.FindLastIndex(turns, turn => turn is not null) : game.TurnInMatch);
+    }
+
+    /// <summary>From the middle of the path. The players take turns to open a round, so the line winds.</summary>
+    private static Vector2 PlaceOf(int turn) =>
+        new(GameSettings.TurnOrder[turn] == 0 ? -ColumnOffset : ColumnOffset, (turn / GameSettings.TurnsPerRound - 1) * RowGap);
+
+    private TurnResultInfoBubble AddTurn(Vector2 place, int turn)
+    {
+        TurnResultBonusBubble? bonus = null;
+        if (turn > 0 && turn % GameSettings.TurnsPerRound == 0)
+            bonus = theFlippablePath.Add(new TurnResultBonusBubble { Position = place + new Vector2(Math.Sign(place.X), -1) * BendRadius });
+        return theFlippablePath.Add(new TurnResultInfoBubble { Position = place, ConnectedBonus = bonus });
+    }
+}
