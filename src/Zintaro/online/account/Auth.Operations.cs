@@ -60,7 +60,7 @@ public sealed partial class Auth
     public OrderedDictionary<string, SignInMethod> GetProviders() =>
         new((FirebaseUser?.Methods ?? []).Select(method => KeyValuePair.Create(method.Provider, method)));
 
-    public bool HasProvider(string provider) => GetProviders().ContainsKey(provider);
+    public bool HasProvider(string provider) => FirebaseUser?.Methods.Any(method => method.Provider == provider) ?? false;
 
     public bool NeedsEmailVerification() => FirebaseUser is { IsEmailVerified: false } && HasProvider(Provider.Email);
 

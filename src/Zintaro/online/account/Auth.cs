@@ -5,8 +5,6 @@ namespace Tavrin;
 /// <summary>The account on this device. It starts the user's services with a session and clears them at its end.</summary>
 public sealed partial class Auth : Component
 {
-    private const string WelcomeScene = "Welcome";
-
     private bool theInitFlag;
     private Task theSignOut = Task.CompletedTask;
 
@@ -140,6 +138,9 @@ public sealed partial class Auth : Component
 
     private async Task EndSession()
     {
+        // The screens of a user who is gone must not be touched while the server is still being told.
+        var leavesScene = Scenes.ActiveIndex > 0 && Scenes.ActiveName != App.WelcomeScene;
+        using var block = leavesScene ? Overlay.BlockAutoUnblockUI() : null;
         if (LocalUser is { } user)
         {
             await FirebaseManager.Shared.Messaging.Clear();
@@ -159,8 +160,8 @@ public sealed partial class Auth : Component
             await IfPossible(Delete());
         FBAuth.SignOut();
 
-        if (Scenes.ActiveIndex > 0 && Scenes.ActiveName != WelcomeScene)
-            Scenes.Load(WelcomeScene);
+        if (leavesScene)
+            Scenes.Load(App.WelcomeScene);
     }
 
     /// <summary>The ids of the sign-in methods.</summary>

@@ -28,6 +28,7 @@ public class InputField : Box
                 Scale = Vector2.UnitY,
             });
         Input.Selected += OnSelect;
+        Input.Changed += _ => Border = 0;
         Input.Deselected += () => SelectedImage.Retween().ScaleTo(Vector2.UnitY, UnderlineInSec);
     }
 
@@ -48,6 +49,14 @@ public class InputField : Box
     {
         position = Container is { } container ? 1 - container.ToLocal(ToWorld(Size)).Y / container.Size.Y : 0;
         return Container is not null;
+    }
+
+    /// <summary>Shakes, takes the focus, and stays outlined until its text changes.</summary>
+    public void MarkRefused()
+    {
+        (Border, BorderColor) = (6, Theme.Coral);
+        this.Retween(complete: true).Shake(new Vector2(18, 0), 0.4f, vibrations: 16);
+        Input.Focus();
     }
 
     public void SetInputBottom(float position) => Container?.SetInputBottom(position);
