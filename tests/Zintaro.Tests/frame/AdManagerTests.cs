@@ -53,7 +53,7 @@ public sealed class AdManagerTests : UITest, AdManager.IInterstitialListener
         var ads = StartAds(() => new HouseAd());
         Action<AdCard>[] ways =
         [
-            card => Click(card.Descendants<RoundButton>().Single()),
+            card => Click(card.CloseButton),
             _ => Send(new KeyPress(Key.Escape)),
             card => card.Destroy(),
         ];

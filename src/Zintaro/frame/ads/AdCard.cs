@@ -13,7 +13,7 @@ public sealed class AdCard : Popup
             Children =
             [
                 new Caption("ad_label".Localized()) { Anchor = Anchor.Left, Margin = (Theme.Gap, 0) },
-                new RoundButton("Close", Icons.Close, () => Hide()) { Anchor = Anchor.Right },
+                CloseButton = new RoundButton("Close", Icons.Close, () => Hide()) { Anchor = Anchor.Right },
             ],
         };
         var card = new Column
@@ -37,6 +37,8 @@ public sealed class AdCard : Popup
         DefaultButton = new IconButton(ButtonLook.Gold, "button_continue".Localized(), null, () => Hide());
         Container.Add(new Column { Gap = Theme.Margin, Children = [header, card, DefaultButton] });
     }
+
+    public RoundButton CloseButton { get; }
 
     protected override SceneObject Animated => this;
 }
