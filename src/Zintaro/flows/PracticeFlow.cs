@@ -9,12 +9,24 @@ public static class PracticeFlow
     private const float PauseInSec = 0.6f;
     private const float PatienceInSec = 8;
 
-    public static TutorialController ForLobby(SceneObject newGameButton, SceneObject registerButton)
+    public static TutorialController ForLobby(OverviewScreen screen)
     {
         var script = new Script();
+        var start = script.Say("tutorial_lobby_start", screen.NewGameButton, Positioning.Above, CutoutShape.Circle);
+        var remind = script.Say("tutorial_lobby_continue", screen.RegisterButton, Positioning.Below);
+
+        // The prompt can't be refused, so it comes only once: who turns back from the registration just gets a reminder.
+        var hasAsked = false;
+        var ask = script.Machine.AddState("Asking to register")
+            .Delay(PauseInSec)
+            .WaitUntil(() => screen.IsShown)
+            .Do(() => hasAsked = true)
+            .Do(OverviewScreen.GoToRegister);
+
         script.Machine.AnyState
-            .On(TutorialStart, script.Say("tutorial_lobby_start", newGameButton, Positioning.Above).Cue)
-            .On(TutorialContinue, script.Say("tutorial_lobby_continue", registerButton, Positioning.Above).Cue);
+            .On(TutorialStart, start.Cue)
+            .On(TutorialContinue, remind.Cue, when: () => hasAsked)
+            .On(TutorialContinue, ask);
         return script.Coach;
     }
 

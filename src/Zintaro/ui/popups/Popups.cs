@@ -5,6 +5,7 @@ public static class Popups
 {
     public const string Message = "Message Popup";
     public const string WaitIndicator = "Wait Indicator";
+    public const string Profile = "Profile Popup";
     public const string Shop = "Shop Popup";
     public const string ItemReceived = "Item Received Popup";
     public const string LexiscopeActivation = "Lexiscope Activation Popup";
@@ -13,6 +14,7 @@ public static class Popups
     {
         Message => new MessagePopup(),
         WaitIndicator => new WaitIndicator(),
+        Profile => new ProfilePopup(),
         Shop => new ShopView(),
         ItemReceived => new ItemReceivedPopup(),
         LexiscopeActivation => new LexiscopeActivationPopup(),

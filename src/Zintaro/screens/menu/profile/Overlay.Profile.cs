@@ -2,6 +2,12 @@ namespace Tavrin;
 
 public static partial class Overlay
 {
-    public static Popup ShowProfile(Player aPlayer, Action? aCreateGameCallback) =>
-        ShowMessage(RichText.Escape(aPlayer.DisplayName), RichText.Escape(aPlayer.FullName));
+    /// <summary>With a callback, the popup offers to start a game against the player.</summary>
+    public static ProfilePopup ShowProfile(Player aPlayer, Action? aCreateGameCallback = null)
+    {
+        var popup = new ProfilePopup();
+        popup.View.Initialize(aPlayer, aCreateGameCallback);
+        popup.Open(queued: true);
+        return popup;
+    }
 }

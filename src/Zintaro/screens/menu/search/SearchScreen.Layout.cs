@@ -1,0 +1,48 @@
+namespace Tavrin;
+
+public sealed partial class SearchScreen
+{
+    public SearchScreen()
+    {
+        Add(new Column
+        {
+            Gap = Theme.Gap,
+            Children =
+            [
+                Header("search_title".Localized()),
+                InputName = new InputField("line_player_name".Localized(), Icons.Search)
+                {
+                    Margin = new Insets(Top: Theme.Gap),
+                    Input = { MaxLength = 40 },
+                },
+                SearchIndicator = new Spinner { Anchor = Anchor.Top, Margin = new Insets(Top: 160) },
+                SearchResultInfo = new Column
+                {
+                    Margin = (72, 160),
+                    Gap = Theme.Gap,
+                    Children = [new Image(Illustrations.Search) { Height = 440 }, SearchResultInfoLabel = new Paragraph()],
+                },
+                new ScrollList
+                {
+                    Grow = 1,
+                    Margin = new Insets(-Theme.Margin, 0, -Theme.Margin, -Theme.Margin),
+                    Body = SearchResultContainer = new Column { Gap = Theme.Gap, Padding = (Theme.Margin, Theme.Gap) },
+                },
+            ],
+        });
+        InputName.Input.Changed += _ => OnInputNameChanged();
+        InputName.Input.Submitted += _ => SearchAfter(0).Forget();
+    }
+
+    public InputField InputName { get; }
+
+    public Func<SearchResultItem> SearchResultTemplate { get; } = () => new SearchResultItem();
+
+    public SceneObject SearchResultInfo { get; }
+
+    public SceneObject SearchIndicator { get; }
+
+    public Label SearchResultInfoLabel { get; }
+
+    public SceneObject SearchResultContainer { get; }
+}
