@@ -9,6 +9,7 @@ public sealed class DesktopApp : IAsyncDisposable
     private readonly Profile theProfile;
     private readonly DesktopWindow theWindow;
     private readonly DesktopDevice theDevice;
+    private readonly LocalServer? theServer;
 
     public DesktopApp(LaunchOptions options)
     {
@@ -23,6 +24,7 @@ public sealed class DesktopApp : IAsyncDisposable
         theWindow = new DesktopWindow(title, options.WindowSize);
         theDevice = new DesktopDevice(options, theProfile, theWindow);
         Loop = new FrameLoop(theWindow, new InputTranslator(theWindow, theDevice.Gallery));
+        theServer = options.Server is null ? new LocalServer(options.ServerAddress, options.DataFolder) : null;
     }
 
     public FrameLoop Loop { get; }
@@ -42,11 +44,12 @@ public sealed class DesktopApp : IAsyncDisposable
         World.Stop();
     }
 
-    public ValueTask DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
         theProfile.Dispose();
         theWindow.Dispose();
-        return ValueTask.CompletedTask;
+        if (theServer is not null)
+            await theServer.DisposeAsync();
     }
 
     private void QuitOnSignal(PosixSignalContext signal)

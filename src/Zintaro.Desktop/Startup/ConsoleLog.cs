@@ -5,7 +5,7 @@ internal static class ConsoleLog
 {
     public static void Attach(bool alwaysOn) => Log.Written += (level, message) =>
     {
-        if (alwaysOn || Log.OutputEnabled)
+        if (alwaysOn || (Log.OutputEnabled && level != LogLevel.Info))
             Console.Error.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
     };
 }

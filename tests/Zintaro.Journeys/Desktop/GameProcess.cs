@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 
 namespace Zintaro.Journeys;
@@ -34,21 +32,16 @@ internal sealed class GameProcess : IDisposable
     public string[] Output => [.. theOutput];
 
     /// <summary>A computer with no display and no sound, and with its own data folder and server port.</summary>
-    public static Dictionary<string, string?> Computer(TempFolder folder)
+    public static Dictionary<string, string?> Computer(TempFolder folder) => new()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return new()
-        {
-            ["XDG_DATA_HOME"] = folder.Root,
-            ["ZINTARO_PORT"] = ((IPEndPoint)listener.LocalEndpoint).Port.ToString(CultureInfo.InvariantCulture),
-            ["DISPLAY"] = null,
-            ["WAYLAND_DISPLAY"] = null,
-            ["SDL_AUDIO_DRIVER"] = "dummy",
-            ["LANG"] = "en_GB.UTF-8",
-            ["LANGUAGE"] = null,
-        };
-    }
+        ["XDG_DATA_HOME"] = folder.Root,
+        ["ZINTARO_PORT"] = Ports.Take().ToString(CultureInfo.InvariantCulture),
+        ["DISPLAY"] = null,
+        ["WAYLAND_DISPLAY"] = null,
+        ["SDL_AUDIO_DRIVER"] = "dummy",
+        ["LANG"] = "en_GB.UTF-8",
+        ["LANGUAGE"] = null,
+    };
 
     public bool HasLogged(string fragment) => theOutput.Any(line => line.Contains(fragment, StringComparison.Ordinal));
 

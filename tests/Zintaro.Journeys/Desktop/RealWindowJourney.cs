@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Zintaro.Cloud;
+
 namespace Zintaro.Journeys;
 
 public sealed class RealWindowJourney : Journey
@@ -33,6 +36,28 @@ public sealed class RealWindowJourney : Journey
         using var second = new GameProcess(computer, "--log");
         second.WaitUntil(() => second.HasLogged(WelcomeLoaded));
         Assert.Equal(0, await second.Terminate());
+    }
+
+    [DisplayFact]
+    public async Task WhenTheHostingWindowClosesAnotherTakesOverAndNobodyIsSignedOut()
+    {
+        const string Hosting = "[LocalServer] Hosting";
+        using var display = new VirtualDisplay(Folder);
+        var computer = GameProcess.Computer(Folder);
+        computer["DISPLAY"] = display.Name;
+        using var host = new GameProcess(computer, "--log");
+        host.WaitUntil(() => host.HasLogged(Hosting));
+        using var guest = new GameProcess(computer, "--log", "--profile", "bob");
+        guest.WaitUntil(() => guest.HasLogged("[Toolbox::Bootstrap]"));
+        using var cloud = new CloudClient(new Uri($"http://127.0.0.1:{computer["ZINTARO_PORT"]}"), new MemoryCloudStore(), Clock);
+        await cloud.Identity.SignInAnonymously();
+        Assert.False(guest.HasLogged(Hosting));
+
+        Assert.Equal(0, await host.Terminate());
+        var gap = Stopwatch.StartNew();
+        guest.WaitUntil(() => guest.HasLogged(Hosting));
+        Assert.InRange(gap.Elapsed.TotalSeconds, 0, 15);
+        Assert.NotEmpty(await cloud.Identity.GetToken(true));
     }
 
     [DisplayFact]

@@ -1,11 +1,39 @@
+using System.Text.RegularExpressions;
+using MimeKit;
+using Zintaro.Server;
+
 namespace Zintaro.Journeys;
 
-/// <summary>The real server, on a port and in a folder of this journey's own.</summary>
+/// <summary>The real server, on a port and in a folder of one journey's own.</summary>
 public sealed class JourneyServer(string folder, TimeProvider clock)
 {
-    public Uri Address { get; private set; } = new("http://127.0.0.1:9/");
+    private GameServer? theServer;
 
-    public Task Start() => Task.FromResult((folder, clock));
+    public Uri Address { get; } = new($"http://127.0.0.1:{Ports.Take()}/");
 
-    public Task Stop() => Task.CompletedTask;
+    public Administration Admin => theServer?.Admin ?? throw new InvalidOperationException("The server is not running.");
+
+    public async Task Start() => theServer ??= await GameServer.Start(new ServerOptions
+    {
+        Urls = Address.GetLeftPart(UriPartial.Authority),
+        DataFolder = folder,
+        Clock = clock,
+        Limits = RateLimits.None,
+        HandsMailToLocalDevices = true,
+    });
+
+    public async Task Stop()
+    {
+        if (theServer is not null)
+            await theServer.DisposeAsync();
+        theServer = null;
+    }
+
+    /// <summary>The link in the newest mail to an address, or null when there is no such mail.</summary>
+    public Uri? LastMailLink(string to) => Directory.CreateDirectory(Path.Combine(folder, "outbox")).GetFiles()
+        .OrderByDescending(file => file.LastWriteTimeUtc)
+        .Select(file => MimeMessage.Load(file.FullName))
+        .Where(mail => mail.To.Mailboxes.Any(mailbox => mailbox.Address.Equals(to, StringComparison.OrdinalIgnoreCase)))
+        .Select(mail => new Uri(Regex.Match(mail.TextBody ?? "", @"http://\S+").Value))
+        .FirstOrDefault();
 }
