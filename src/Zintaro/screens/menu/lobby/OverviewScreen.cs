@@ -71,7 +71,7 @@ public sealed partial class OverviewScreen : UIScreen
         ChatManager.Shared.OnChatOverviewUpdate -= OnChatContainerUpdate;
     }
 
-    private static void OpenShop() => Overlay.ShowShop(ShopTabType.Avatar);
+    private static void OpenShop() => Overlay.ShowShop(ShopTabType.Boosts);
 
     private void ContinueTutorial()
     {

@@ -5,7 +5,6 @@ public sealed partial class ShopView
     public ShopView() : base(width: 960)
     {
         Name = Popups.Shop;
-        theFlow = AddComponent(new ShopFlow(this));
         (Container.Padding, CloseButton.Margin) = ((WindowPadding, 52), new Insets(Top: 46, Right: 28));
         Container.Add(new Column
         {
@@ -27,6 +26,7 @@ public sealed partial class ShopView
             ],
         });
 
+        theFlow = AddComponent(new ShopFlow(this));
         Tabs.Initialize(this);
         AddTab(ShopTabType.Avatar, "shop_tab_avatar", () => new ShopTabAvatar());
         AddTab(ShopTabType.Boosts, "shop_tab_boosts", () => new ShopTabBoosts());
