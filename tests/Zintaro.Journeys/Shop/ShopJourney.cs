@@ -177,7 +177,7 @@ public sealed class ShopJourney : Journey
         return (row.AmountAddedLabel.Text.Split(' ')[^1], row.NewTotalLabel.Text.Split(' ')[^1]);
     });
 
-    private async Task<Player> Shopper(long coins, string language = "en")
+    private async Task<Player> Shopper(int coins, string language = "en")
     {
         var player = this.NewRegisteredPlayer(language: language);
         await player.SetBalance(ItemId.Coins, coins);

@@ -7,6 +7,7 @@ public static class SettingsSteps
     {
         player.Tap("Settings");
         player.See(nameof(SettingsScreen));
+        player.Settle();
     }
 
     /// <summary>Opens the picker behind a line of the settings, and chooses a language by its key.</summary>

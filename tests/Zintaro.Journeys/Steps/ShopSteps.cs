@@ -5,7 +5,7 @@ public static class ShopSteps
 {
     public static void OpenShop(this Player player)
     {
-        player.Tap(nameof(InventoryItemView));
+        player.Tap("Coins");
         player.See("shop_title");
     }
 
@@ -21,7 +21,7 @@ public static class ShopSteps
         player.Ask(() => Auth.Shared.LocalUser?.Inventory[itemId].Balance ?? 0);
 
     /// <summary>Sets a count on the server, and waits until the player has heard of it.</summary>
-    public static async Task SetBalance(this Player player, string itemId, long count)
+    public static async Task SetBalance(this Player player, string itemId, int count)
     {
         await player.Journey.Server.Admin.SetItemCount(player.UserId(), itemId, count);
         player.WaitUntil(() => player.Balance(itemId) == count);
