@@ -19,7 +19,6 @@ public sealed partial class MainFlow
             .On(FSMEventName.Fail, failed);
 
         var withApple = Connect("Register with Apple", screen.OnConnectWithAppleButton);
-        AnyState.On(FSMEventName.ShowRegistration, theRegistration);
         theRegistration.Show(screen, back: theLobby)
             .On(screen.Form.SubmitButton, Connect("Register with e-mail", screen.OnConnectWithEmailButton))
             .On(screen.LoginGoogleButton, Connect("Register with Google", screen.OnConnectWithGoogleButton))

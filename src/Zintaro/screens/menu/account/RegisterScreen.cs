@@ -71,6 +71,12 @@ public sealed partial class RegisterScreen : UIScreen
         if (!response.Success)
             return AuthErrorType.Unavailable;
 
+        var record = response.Json?["user"] as JsonObject ?? [];
+        record["id"] = Auth.UserId;
+        var player = new OwnPlayer(record);
+        if (!player.IsRegistered)
+            return AuthErrorType.Other;
+
         try
         {
             await Auth.GetToken(forceRefresh: true);
@@ -82,13 +88,7 @@ public sealed partial class RegisterScreen : UIScreen
             return AuthErrorType.Unavailable;
         }
 
-        if (response.Json?["user"] is not JsonObject record || Auth.LocalUser is not { } user)
-            return AuthErrorType.Other;
-        record["id"] = Auth.UserId;
-        var player = new OwnPlayer(record);
-        if (!player.IsRegistered)
-            return AuthErrorType.Other;
-        user.SetPlayer(player, response.Json["inventory"] as JsonObject);
+        Auth.LocalUser?.SetPlayer(player, response.Json?["inventory"] as JsonObject);
         return AuthErrorType.None;
     }
 

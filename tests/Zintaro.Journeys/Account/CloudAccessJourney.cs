@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Zintaro.Journeys;
+
+public sealed class CloudAccessJourney : Journey
+{
+    [Fact]
+    public void ASearchedNameStaysOneNodeWhateverIsInIt()
+    {
+        var ann = this.NewRegisteredPlayer("../A.n/n?");
+        var userId = ann.UserId();
+        string[] Search(string name) => ann.Await(async () =>
+            (await FirebaseManager.Shared.Database.SearchName(name)).Select(hit => hit.Player.UserId).ToArray());
+
+        Assert.Equal([userId], Search("  ../a.N/N? "));
+        Assert.All(["../Inventory/" + userId, "..", "?", ""], name => Assert.Empty(Search(name)));
+    }
+
+    [Fact]
+    public void TwoDevicesTogetherSpendNoMoreThanThereIs()
+    {
+        var ann = this.NewRegisteredPlayer();
+        var laptop = this.NewDeviceOf(ann);
+        bool[] Spend(Player player, string itemId, int times) => player.Await(() =>
+            Task.WhenAll(Enumerable.Range(0, times).Select(_ => Auth.Shared.LocalUser!.ConsumeItem(itemId))));
+        long Hints(Player player) => player.Ask(() => Auth.Shared.LocalUser!.Inventory[ItemId.Hints].Balance);
+
+        Assert.Equal([true], Spend(ann, ItemId.Hints, 1));
+        laptop.WaitUntil(() => Hints(laptop) == 2);
+        Assert.Equal([true, true, false, false], Spend(laptop, ItemId.Hints, 4));
+        Assert.Equal([false], Spend(ann, ItemId.NameChange, 1));
+        ann.WaitUntil(() => Hints(ann) == 0);
+    }
+
+    [Fact]
+    public async Task NewConfigurationArrivesWithAResumeOnceTheOldHasAged()
+    {
+        var ann = this.NewRegisteredPlayer();
+        await Server.Admin.SetConfig(RemoteConfig.TurnTimeInSecs, "25");
+        foreach (var (minutes, expected) in ((int, int)[])[(59, 40), (2, 25)])
+        {
+            ann.Pause();
+            Skip(TimeSpan.FromMinutes(minutes));
+            ann.Resume();
+            Wait(0.2);
+            Assert.Equal(expected, ann.Ask(() => GameSettings.TurnTimeInSecs));
+        }
+
+        await Server.Stop();
+        ann.ExpectError("[RTD]");
+        ann.ExpectError("Unreachable");
+        ann.Restart();
+        ann.WaitForMainScene();
+        Assert.Equal(25, ann.Ask(() => GameSettings.TurnTimeInSecs));
+    }
+
+    [Fact]
+    public async Task ASilentServerHoldsUpTheStartOnlyBrieflyAndIsFoundAgain()
+    {
+        var ann = this.NewRegisteredPlayer();
+        ann.Await(() => Auth.Shared.SignOut());
+        ann.Quit();
+        await Server.Stop();
+
+        using (var silent = new TcpListener(IPAddress.Loopback, Server.Address.Port))
+        {
+            silent.Start();
+            ann.Start();
+            var watch = Stopwatch.StartNew();
+            ann.WaitUntil(() => ann.Log.Count(line => line.Contains("Bootstrapped to Basic")) == 2);
+            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 3);
+        }
+
+        await Server.Start();
+        await Server.Admin.SetClosed(true);
+        ann.See("popup_closed_title");
+    }
+}
