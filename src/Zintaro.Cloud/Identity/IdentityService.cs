@@ -37,6 +37,9 @@ public sealed partial class IdentityService
 
     public CloudUser? CurrentUser => theHttp.SignIn?.User;
 
+    /// <summary>For whoever began to listen after <see cref="SignInEnded"/> was raised.</summary>
+    public bool HasSignInEnded => theHttp.SignIn is { HasEnded: true };
+
     public Task<CloudUser> SignInAnonymously() => Enter(Routes.SignInAnonymously, []);
 
     /// <summary>A provider's credential that nobody has linked yet makes a new account.</summary>

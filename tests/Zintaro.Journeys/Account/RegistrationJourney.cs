@@ -85,7 +85,7 @@ public sealed class RegistrationJourney : Journey
 
         mira.ContinueWith("Google");
         mira.Tap("button_cancel");
-        mira.See(nameof(NameField));
+        mira.See("line_register_name");
         Assert.Equal("Mira the Magnificent", mira.Read(nameof(NameField)));
     }
 

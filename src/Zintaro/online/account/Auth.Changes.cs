@@ -14,8 +14,8 @@ public sealed partial class Auth
     /// <summary>Null until the server has reported on the adopted user.</summary>
     public bool? IsBanned { get; private set; }
 
-    /// <summary>The server no longer accepts this sign-in. Kept for a flow that starts after the broadcast.</summary>
-    public bool IsTokenRefused { get; private set; }
+    /// <summary>The server no longer accepts this sign-in. This is for a flow that starts after the broadcast.</summary>
+    public bool IsTokenRefused => IsAuthenticated && FBAuth.HasSignInEnded;
 
     /// <summary>Fetches the address, whether it is verified, and the sign-in methods.</summary>
     public async Task ReloadUser()
@@ -29,10 +29,8 @@ public sealed partial class Auth
     public void OnTokenRefused()
     {
         // Removing one's own account ends its sign-in too, which is no news to the user.
-        if (IsSigningOut)
-            return;
-        IsTokenRefused = IsAuthenticated;
-        StateMachine.Broadcast(FSMEventName.IdTokenInvalid);
+        if (!IsSigningOut)
+            StateMachine.Broadcast(FSMEventName.IdTokenInvalid);
     }
 
     protected override void OnPause(bool paused)

@@ -147,8 +147,7 @@ public sealed partial class Auth : Component
             user.Clear();
         }
 
-        (LocalUser, FirebaseUser, SessionEmailPassword) = (null, null, null);
-        (IsBanned, IsTokenRefused) = (null, false);
+        (LocalUser, FirebaseUser, SessionEmailPassword, IsBanned) = (null, null, null, null);
         UpdateBanListener();
         ChatManager.Shared.Clear();
         ProfileDataManager.Shared.Clear();
