@@ -60,7 +60,7 @@ public sealed class TracingJourney : TurnJourney
         Assert.Equal(("CATS 5", true, "tile_select best_word"), Outlook(0, 3));
 
         ann.EndTurn();
-        SeeResult(ann);
+        ann.SeeTurnResult();
         OpenTurn(ann, board);
         ann.WaitForTurn();
         Assert.Equal(("CQ ?", true, ""), Outlook(0, 6));

@@ -7,7 +7,7 @@ public sealed class TurnEndJourney : TurnJourney
     [Fact]
     public void ABonusTurnIsPlayedAndLookedBackOn()
     {
-        var ann = NewGuest();
+        var ann = this.NewGuest();
         OpenTurn(ann, MixedBoard.Replace("E   H", "# #"), turn: 4, hasLexiscope: true);
         ann.See("line_get_ready");
         ann.See("game_round_title", "3");
@@ -38,7 +38,7 @@ public sealed class TurnEndJourney : TurnJourney
         ann.See("line_turn_end_by_player");
         Wait(0.5);
         ann.Picture("turn-ended", settle: false);
-        SeeResult(ann);
+        ann.SeeTurnResult();
 
         ann.See("game_turn_title", "5");
         Assert.Subset(ann.Texts.ToHashSet(), new HashSet<string> { "28", "HAT (6)", "STONE (14)", "5 / 7", "30%" });
@@ -70,7 +70,7 @@ public sealed class TurnEndJourney : TurnJourney
 
         Assert.Single(ann.PlayedSounds, "Game/timer_final");
         Assert.Contains("Game/timer_final", ann.Ask(() => Game.Device.StoppedSounds.ToArray()));
-        SeeResult(ann);
+        ann.SeeTurnResult();
         ann.See("turn_result_not_played");
         ann.See("0 / 7");
         ann.Picture("turn-result-empty");
@@ -84,7 +84,7 @@ public sealed class TurnEndJourney : TurnJourney
             ann.Trace(row * 6, row * 6 + 5);
 
         ann.See("line_turn_end_board_completed");
-        SeeResult(ann);
+        ann.SeeTurnResult();
         ann.See("72");
         ann.See("100%");
 

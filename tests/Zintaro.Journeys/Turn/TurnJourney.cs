@@ -40,15 +40,9 @@ public abstract class TurnJourney : Journey
     protected static int[] SelectedCells(Player player) =>
         player.Ask(() => BoardReader.Tiles.Where(tile => tile.Selected).Select(tile => tile.Index).ToArray());
 
-    protected static void SeeResult(Player player)
-    {
-        player.Tap(Target.Object(() => Game.All<AdCard>().FirstOrDefault()?.CloseButton));
-        player.See("GameTurnResultScreen");
-    }
-
     protected Player InTurn(string cells = MixedBoard, bool hasLexiscope = false)
     {
-        var player = NewGuest();
+        var player = this.NewGuest();
         OpenTurn(player, cells, hasLexiscope: hasLexiscope);
         player.WaitForTurn();
         return player;

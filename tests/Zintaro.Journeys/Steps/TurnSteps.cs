@@ -1,7 +1,7 @@
 namespace Zintaro.Journeys;
 
 /// <summary>What a player does and sees during a turn. Cells are board indices.</summary>
-public static class TurnActions
+public static class TurnSteps
 {
     /// <summary>Waits through the opening, until the clock runs.</summary>
     public static void WaitForTurn(this Player player) =>
@@ -28,11 +28,20 @@ public static class TurnActions
         return cells;
     }
 
-    /// <summary>Ends the turn early. An ad may come between it and the turn's result.</summary>
+    /// <summary>Ends the turn early.</summary>
     public static void EndTurn(this Player player)
     {
         player.Tap("button_end_turn");
         player.Tap("button_yes");
+    }
+
+    /// <summary>Waits for the result of the turn that has just ended, closing the ad if one comes first.</summary>
+    public static void SeeTurnResult(this Player player)
+    {
+        player.WaitUntil(() => player.Sees(nameof(AdCard)) || player.Sees(nameof(GameTurnResultScreen)));
+        if (player.Sees(nameof(AdCard)))
+            player.Tap("Close");
+        player.See(nameof(GameTurnResultScreen));
     }
 
     /// <summary>The score of the open turn, as it is shown.</summary>
