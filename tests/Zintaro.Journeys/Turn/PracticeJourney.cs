@@ -8,35 +8,30 @@ public sealed class PracticeJourney : TurnJourney
     {
         var ann = StartPractice(language);
 
-        Hear("tutorial_turn_trace");
+        Hear(ann, "tutorial_turn_trace");
         Assert.Single(HintedCells(ann));
         ann.PlayAWord(maxLength: 4);
-        Hear("tutorial_turn_score");
+        Hear(ann, "tutorial_turn_score");
         ann.TapAt(ann.BoardPoint(0, 0));
-        Hear("tutorial_turn_hint");
+        Hear(ann, "tutorial_turn_hint");
         ann.Tap("button_hint");
         Assert.Single(HintedCells(ann));
 
         var score = ann.Score();
         ann.PlayAWord(maxLength: 4);
-        Hear("tutorial_turn_undo");
+        Hear(ann, "tutorial_turn_undo");
         ann.Tap("button_undo");
         Assert.Equal(score, ann.Score());
         Wait(0.5);
         ann.PlayAWord(maxLength: 4);
-        Hear("tutorial_turn_end");
+        Hear(ann, "tutorial_turn_end");
         ann.EndTurn();
 
-        Hear("tutorial_result_words");
+        Hear(ann, "tutorial_result_words");
         ann.Tap("button_continue");
-        Hear("tutorial_match_done");
-
-        void Hear(string key)
-        {
-            ann.See(key);
-            ann.Picture(key.Replace("tutorial", "practice").Replace('_', '-'));
-            Assert.Empty(ann.TruncatedTexts);
-        }
+        Hear(ann, "tutorial_match_done");
+        ann.Press(Key.Escape);
+        Hear(ann, "tutorial_lobby_continue");
     }
 
     [Fact]
@@ -60,15 +55,22 @@ public sealed class PracticeJourney : TurnJourney
         float SecondsLeft() => ann.Ask(() => Game.Find<GameTimer>().ShareLeft) * 300;
     }
 
+    private static void Hear(Player player, string key)
+    {
+        player.See(key);
+        player.Picture(key.Replace("tutorial", "practice").Replace('_', '-'));
+        Assert.Empty(player.TruncatedTexts);
+    }
+
     private Player StartPractice(string language)
     {
         var ann = this.NewGuest(language: language);
-        ann.Do(() =>
-        {
-            var game = new TutorialGameData();
-            GameDataManager.Shared.Add(game, false);
-            GameDataManager.Shared.SetAsActive(game);
-        });
+        Hear(ann, "tutorial_lobby_start");
+        ann.Tap(Target.Object(() => Game.Find<OverviewScreen>().NewGameButton));
+        Hear(ann, "tutorial_match_rounds");
+        ann.TapAt(new Vector2(540, 1500));
+        Hear(ann, "tutorial_match_play");
+        ann.Tap("button_continue");
         ann.WaitForTurn();
         return ann;
     }
