@@ -45,7 +45,6 @@ internal static class TurnScenario
         });
         Report.Figure("turn_p50_ms", frames.Order().ElementAt(frames.Count / 2));
         Report.Figure("turn_p99_ms", Report.P99(frames));
-        if (Environment.GetEnvironmentVariable("DUMP") != null) Console.WriteLine(string.Join(" ", frames.Select(f => (int)f)));
     }
 
     private static async Task Trace(int[] cells)

@@ -30,12 +30,12 @@ public static class PracticeFlow
         return script.Coach;
     }
 
-    public static TutorialController ForMatchPath(SceneObject path, SceneObject continueButton)
+    public static TutorialController ForMatchPath(SceneObject path, SceneObject continueButton, SceneObject backButton)
     {
         var script = new Script();
         var rounds = script.Say("tutorial_match_rounds", path, Positioning.Above, CutoutShape.RoundedRectangle, blocks: true);
         var play = script.Say("tutorial_match_play", continueButton, Positioning.Above, CutoutShape.Circle);
-        var done = script.Say("tutorial_match_done", continueButton, Positioning.Above);
+        var done = script.Say("tutorial_match_done", backButton, Positioning.Below);
 
         script.Machine.AnyState.On(TutorialStart, rounds.Cue).On(TutorialContinue, done.Cue);
         rounds.Shown.On(TutorialNextStep, play.Cue);
@@ -72,7 +72,7 @@ public static class PracticeFlow
     public static TutorialController ForTurnResult(SnapList words)
     {
         var script = new Script();
-        var swipe = script.Say("tutorial_result_words", words, Positioning.Below);
+        var swipe = script.Say("tutorial_result_words", words, Positioning.Above);
         script.Machine.AnyState.On(TutorialStart, swipe.Cue, when: () => words.PageCount > 1);
         return script.Coach;
     }

@@ -42,6 +42,7 @@ public static class TurnSteps
         if (player.Sees(nameof(AdCard)))
             player.Tap("Close");
         player.See(nameof(GameTurnResultScreen));
+        player.Settle();
     }
 
     /// <summary>The score of the open turn, as it is shown.</summary>

@@ -31,7 +31,7 @@ public sealed class PracticeJourney : TurnJourney
         ann.Tap("button_continue");
         Hear(ann, "tutorial_match_done");
         ann.Press(Key.Escape);
-        Hear(ann, "tutorial_lobby_continue");
+        ann.See("popup_register_first_title");
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed partial class GameResultScreen
             ],
         });
         ChatBadge = ChatButton.Add(new Badge(size: 40) { HideLabelEmpty = true, Margin = 0 });
-        Coach = Add(PracticeFlow.ForMatchPath(GamePath, ContinueButton));
+        Coach = Add(PracticeFlow.ForMatchPath(GamePath, ContinueButton, header.BackButton));
         AddCoachMarks();
     }
 

@@ -74,7 +74,7 @@ public sealed partial class GameScreen
     public IconButton EndTurnButton { get; }
 
     /// <summary>The line above which the coach can speak without covering a tile.</summary>
-    public SceneObject BoardTop { get; } = new() { Height = 0, Anchor = Anchor.AcrossTop, Margin = new(Top: 542) };
+    public SceneObject BoardTop { get; } = new() { Height = 0, Anchor = Anchor.AcrossTop, Margin = new(Top: 584) };
 
     public TutorialController Tutorial { get; }
 
