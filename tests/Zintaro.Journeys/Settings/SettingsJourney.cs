@@ -90,7 +90,7 @@ public sealed class SettingsJourney : Journey
     public void TheSupportAddressArrivesWhole()
     {
         // Three tildes in a row always put a plus sign into Base64.
-        var ann = this.NewRegisteredPlayer("Ann~~~", "de");
+        var ann = this.NewRegisteredPlayer("Ann~~~", "de", withEmail: true);
         var request = AskForSupport(ann);
 
         Assert.Equal(

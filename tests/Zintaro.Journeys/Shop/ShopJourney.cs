@@ -124,8 +124,8 @@ public sealed class ShopJourney : Journey
             Assert.False(ann.Sees("line_item_limit"));
             ann.See("button_great");
             Assert.Equal($"UI/{sound}", ann.PlayedSounds.Last(name => name.Contains("coins_")));
-            Assert.Equal(coins == 500, ann.Sees("line_item_limit"));
             ann.Picture("reward");
+            Assert.Equal(coins == 500, ann.Sees("line_item_limit"));
             ann.Tap("button_great");
         }
     }
@@ -162,6 +162,7 @@ public sealed class ShopJourney : Journey
             ann.See("button_great");
             Show(name);
             ann.Tap("button_great");
+            ann.See("shop_title");
         }
     }
 

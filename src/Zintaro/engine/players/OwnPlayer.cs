@@ -18,5 +18,11 @@ public sealed class OwnPlayer : Player
     public static OwnPlayer? Restore() =>
         Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.OwnPlayer)) is JsonObject json ? new OwnPlayer(json) : null;
 
+    public void SetLanguage(string key)
+    {
+        Loca = key;
+        Save();
+    }
+
     public void Save() => LocalStorage.Save(ToJson().ToJsonString(), LocalStorage.Keys.OwnPlayer);
 }

@@ -70,9 +70,11 @@ public sealed class FirebaseManager : Component
     /// <summary>Tells the server in which language to address the user.</summary>
     public async Task<bool> UpdateLanguage(string language)
     {
-        if (Auth.Shared.LocalUser?.Player.UserId is not { } userId)
+        if (Auth.Shared.LocalUser?.Player is not { UserId: var userId } player)
             return false;
 
+        // The push registration is rewritten from this record at every start.
+        player.SetLanguage(language);
         try
         {
             await Database.UpdateLanguage(userId, language);

@@ -28,7 +28,7 @@ public sealed partial class ShopItemView
                     Active = description.Length > 0,
                     FontSize = Theme.TinySize,
                     Color = Theme.MutedInk,
-                    Margin = new Insets(Top: -12),
+                    Margin = new Insets(Top: -16),
                 },
                 thePrice = new PriceTag(),
             ],
@@ -42,8 +42,4 @@ public sealed partial class ShopItemView
     public Label PriceLabel => thePrice.Label;
 
     public Box PriceBackground => thePrice.Background;
-
-    /// <summary>The tiles of some packs, three to a row.</summary>
-    public static Grid Shelf(params TradeManager.PackId[] packIds) =>
-        new(3) { Gap = Theme.Gap, Children = [.. packIds.Select(packId => new ShopItemView(packId))] };
 }

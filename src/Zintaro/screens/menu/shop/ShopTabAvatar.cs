@@ -19,19 +19,12 @@ public sealed class ShopTabAvatar : ShopTabContent
                 Pack1Container = new("shop_bundle_1", zintaro_customize_ai1, zintaro_customize_ai12, zintaro_customize_ai16),
                 Pack2Container = new("shop_bundle_2", zintaro_customize_ai4, zintaro_customize_ai8, zintaro_customize_ai13),
                 Pack3Container = new("shop_bundle_3", zintaro_customize_ai3, zintaro_customize_ai6, zintaro_customize_ai10),
-                ShopItemView.Shelf(
-                    zintaro_customize_ai5, zintaro_customize_ai2, zintaro_customize_ai7,
-                    zintaro_customize_ai9, zintaro_customize_ai14, zintaro_customize_ai11,
-                    zintaro_customize_ai19, zintaro_customize_ai15, zintaro_customize_ai18,
-                    zintaro_customize_ai17, zintaro_customize_ai1, zintaro_customize_ai12,
-                    zintaro_customize_ai16, zintaro_customize_ai4, zintaro_customize_ai8,
-                    zintaro_customize_ai13, zintaro_customize_ai3, zintaro_customize_ai6,
-                    zintaro_customize_ai10),
-                new Grid(2)
+                new Grid(3)
                 {
                     Gap = Theme.Gap,
                     Children =
                     [
+                        .. ItemsByPrice().Select(pack => new ShopItemView(pack.PackId)),
                         new ShopItemView(zintaro_namechange, "shop_voucher_name".Localized()),
                         new ShopItemView(zintaro_avatarchange, "shop_voucher_picture".Localized()),
                     ],
@@ -57,4 +50,10 @@ public sealed class ShopTabAvatar : ShopTabContent
         foreach (var tile in Descendants<ShopItemView>())
             tile.Refresh();
     }
+
+    /// <summary>The cheapest first, and last those that only come in a bundle.</summary>
+    private static IEnumerable<TradeManager.PackDetails> ItemsByPrice() => Enum.GetValues<TradeManager.PackId>()
+        .Select(Toolbox.Shared.TradeManager.GetPackDetails)
+        .Where(pack => pack.IsAvatarItem)
+        .OrderBy(pack => (pack.Cost == 0, pack.Cost));
 }

@@ -5,14 +5,18 @@ namespace Tavrin;
 /// <summary>The shop's page of hints, Lexiscopes and undos, over the player's stock of each.</summary>
 public sealed class ShopTabBoosts : ShopTabContent
 {
+    private static readonly TradeManager.PackId[] Packs =
+    [
+        zintaro_hint_pack1, zintaro_hint_pack2, zintaro_hint_pack3,
+        zintaro_lexiscope_pack1, zintaro_lexiscope_pack2, zintaro_lexiscope_pack3,
+        zintaro_undo_pack1, zintaro_undo_pack2, zintaro_undo_pack3,
+    ];
+
     public ShopTabBoosts() => Add(new Column
     {
         Children =
         [
-            ShopItemView.Shelf(
-                zintaro_hint_pack1, zintaro_hint_pack2, zintaro_hint_pack3,
-                zintaro_lexiscope_pack1, zintaro_lexiscope_pack2, zintaro_lexiscope_pack3,
-                zintaro_undo_pack1, zintaro_undo_pack2, zintaro_undo_pack3),
+            new Grid(3) { Gap = Theme.Gap, Children = [.. Packs.Select(packId => new ShopItemView(packId))] },
             new Spacer(),
             new Row
             {

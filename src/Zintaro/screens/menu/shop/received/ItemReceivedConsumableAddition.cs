@@ -7,6 +7,8 @@ public sealed class ItemReceivedConsumableAddition : Row
 {
     private const float CountInSec = 0.75f;
 
+    // Takes the place of the amount once that has run out, for a player who looked away.
+    private readonly Label theGainLabel = new Heading { Color = Theme.DeepMint, Alpha = 0 };
     private string? theItemId;
     private long theLastValue;
     private long theAmountAdded;
@@ -17,7 +19,7 @@ public sealed class ItemReceivedConsumableAddition : Row
     {
         (Radius, Color, Padding) = (36, Theme.Paper, Theme.Gap);
         Add(
-            Figure("line_item_added", AmountAddedLabel = new Heading { Rich = true, Color = Theme.DeepMint }),
+            Figure("line_item_added", AmountAddedLabel = new Heading { Rich = true, Color = Theme.DeepMint }, theGainLabel),
             new Image(Icons.ArrowRight) { Square = 56, Color = Theme.Lilac },
             Figure("line_item_total", NewTotalLabel = new Heading { Rich = true, Color = Theme.Ink }),
             LimitIcon = new Badge { Label = { Text = "line_item_limit".Localized() } });
@@ -33,6 +35,7 @@ public sealed class ItemReceivedConsumableAddition : Row
     {
         (theItemId, theAmountAdded, theNewTotal, theLimitReachedFlag) = aChange;
         theLastValue = theAmountAdded;
+        theGainLabel.Text = "+" + theAmountAdded.ToString(CultureInfo.InvariantCulture);
         LimitIcon.SetActive(false);
         UpdateValue();
     }
@@ -45,12 +48,11 @@ public sealed class ItemReceivedConsumableAddition : Row
             return;
         }
 
-        this.Tween().Delay(aDelay).Then(PlayCoins).Value(theAmountAdded, 0, CountInSec, Count, Ease.OutQuad).Then(() =>
-        {
-            LimitIcon.SetActive(theLimitReachedFlag);
-            NewTotalLabel.Tween().PunchScale(new Vector2(0.2f), 0.3f);
-            aFinishCallback();
-        });
+        this.Tween().Delay(aDelay).Then(PlayCoins).Value(theAmountAdded, 0, CountInSec, Count, Ease.OutQuad)
+            .Then(() => LimitIcon.SetActive(theLimitReachedFlag)).Then(aFinishCallback)
+            .On(NewTotalLabel).PunchScale(new Vector2(0.2f), 0.3f)
+            .With.On(AmountAddedLabel).FadeTo(0, 0.2f)
+            .On(theGainLabel).FadeTo(1, 0.2f);
     }
 
     public void UpdateValue()
@@ -63,10 +65,10 @@ public sealed class ItemReceivedConsumableAddition : Row
 
     protected override void Awake() => UpdateValue();
 
-    private static Column Figure(string captionKey, Label value) => new()
+    private static Column Figure(string captionKey, params Label[] values) => new()
     {
         Grow = 1,
-        Children = [new Caption(captionKey.Localized()) { MaxLines = 1, Color = Theme.MutedInk }, value],
+        Children = [new Caption(captionKey.Localized()) { MaxLines = 1, Color = Theme.MutedInk }, new() { Children = values }],
     };
 
     // An item without an inline icon would be written with its id, which tells a player nothing.

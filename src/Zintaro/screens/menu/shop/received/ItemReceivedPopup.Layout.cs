@@ -11,7 +11,7 @@ public sealed partial class ItemReceivedPopup
             Children =
             [
                 Title = new Heading("popup_item_received_title".Localized()) { Color = Theme.Ink },
-                Image = new Row { Gap = -56, Anchor = Anchor.Center, Scale = Vector2.Zero },
+                Image = new Row { Gap = -70, Anchor = Anchor.Center, Scale = Vector2.Zero },
                 Body = new Paragraph("popup_item_received_body".Localized()) { Color = Theme.Ink },
                 ProductDescription = new Label { Color = Theme.Ink },
                 CoinContainer = new Column { Gap = 16 },
@@ -44,8 +44,11 @@ public sealed partial class ItemReceivedPopup
     {
         foreach (var itemId in itemIds)
         {
-            var size = itemIds.Count == 1 && AvatarItemArt.For(itemId) is not null ? 420 : 260;
-            Image.Add(new ItemPicture(itemId, size));
+            // The head that models an item takes only the middle of its picture.
+            var size = itemIds.Count == 1 ? 440 : 280;
+            Image.Add(AvatarItemArt.For(itemId) is null
+                ? new ItemPicture(itemId, 260)
+                : new ItemPicture(itemId, size) { Margin = new Insets(Top: -0.05f * size, Bottom: -0.16f * size) });
         }
     }
 }
