@@ -22,7 +22,7 @@ root.SetAction(async (arguments, stopping) =>
         .AddEnvironmentVariables()
         .Build();
 
-    await using var server = await GameServer.TryStart(new ServerOptions
+    var options = new ServerOptions
     {
         Urls = arguments.GetRequiredValue(urls),
         DataFolder = folder,
@@ -31,12 +31,13 @@ root.SetAction(async (arguments, stopping) =>
         Limits = settings.GetSection("Limits").Get<RateLimits>() ?? new RateLimits(),
         Configuration = settings,
         Logs = true,
-    });
+    };
+    if (options is { Smtp: not null } and not { PublicUrl: not null, Smtp: { Host: not null, From: not null } })
+        return Fail("Sending mail needs the settings PublicUrl, Smtp:Host and Smtp:From.");
+
+    await using var server = await GameServer.TryStart(options);
     if (server is null)
-    {
-        Console.Error.WriteLine("That address is already in use.");
-        return 1;
-    }
+        return Fail("That address is already in use.");
 
     Console.WriteLine($"Serving at {server.Address}");
     await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -44,3 +45,9 @@ root.SetAction(async (arguments, stopping) =>
 });
 
 return await root.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
+
+static int Fail(string why)
+{
+    Console.Error.WriteLine(why);
+    return 1;
+}

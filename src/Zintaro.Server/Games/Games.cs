@@ -7,9 +7,9 @@ internal static class Games
 {
     public static Game? Find(Transaction db, string id)
     {
-        var row = db.One<(string? Key, int Status, int Turn, string Board, string History, long Expiry, bool Chat, long Stamp)>("""
-            SELECT dictionary, status, turn, board, history, token_expiry, has_chat, stamp FROM games WHERE id = @id
-            """, new { id });
+        var row = db.One<(string? Key, int Status, int Turn, string Board, string History, long Expiry, bool Chat, long Stamp)>(
+            "SELECT dictionary, status, turn, board, history, token_expiry, has_chat, stamp FROM games WHERE id = @id",
+            new { id });
         if (row.Key is null)
             return null;
 

@@ -17,6 +17,9 @@ internal sealed class Device(HubCallerContext connection)
 
     public string PushToken { get; set; } = "";
 
+    /// <summary>Calls that were under way when the connection ended must not put it back on the switchboard.</summary>
+    public bool IsDropped { get; set; }
+
     public Dictionary<int, NodePath> Listeners { get; } = [];
 
     public void Send(string method, params object[] arguments)

@@ -9,13 +9,18 @@ internal sealed class Switchboard
     private readonly Dictionary<string, HashSet<(Device Device, int Id)>> theListenersByNode = [];
     private readonly Dictionary<string, HashSet<Device>> theDevicesByUser = [];
 
-    public void Join(Device device) => Add(theDevicesByUser, device.UserId, device);
+    public void Join(Device device)
+    {
+        if (!device.IsDropped)
+            Add(theDevicesByUser, device.UserId, device);
+    }
 
     public void Drop(Device device)
     {
         foreach (var id in device.Listeners.Keys.ToList())
             Leave(device, id);
         Remove(theDevicesByUser, device.UserId, device);
+        device.IsDropped = true;
         device.HangUp();
     }
 
@@ -27,6 +32,8 @@ internal sealed class Switchboard
 
     public void Listen(Device device, int id, NodePath path, JsonNode? value)
     {
+        if (device.IsDropped)
+            return;
         Leave(device, id);
         device.Listeners[id] = path;
         Add(theListenersByNode, path.Node, (device, id));

@@ -49,7 +49,7 @@ internal sealed class PostOffice(ServerOptions options, ILogger<PostOffice> log)
 
     private Task LeaveInOutbox(MimeMessage mail)
     {
-        var outbox = Directory.CreateDirectory(Path.Combine(options.DataFolder, "outbox"));
+        var outbox = OwnerOnly.CreateFolder(Path.Combine(options.DataFolder, "outbox"));
         var time = options.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         return mail.WriteToAsync(Path.Combine(outbox.FullName, $"{time}-{Secrets.NewId()}.eml"));
     }

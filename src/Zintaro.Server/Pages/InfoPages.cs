@@ -52,7 +52,7 @@ internal static class InfoPages
     private static void Map(Api api, string route, string title, Func<HttpContext, string> html) =>
         api.Map(HttpMethods.Get, route, http => Page.Write(http, Wording.English, title, html(http)));
 
-    /// <summary>The app sends what a helper would ask for first, as Base64 of a JSON object.</summary>
+    /// <summary>The app sends its version and device, as Base64 of a JSON object.</summary>
     private static string DescribeDevice(string data)
     {
         var bytes = new byte[data.Length];

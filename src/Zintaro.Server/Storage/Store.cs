@@ -24,19 +24,13 @@ internal sealed class Store : IAsyncDisposable
 
     public Store(string folder, TimeProvider clock)
     {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-
+        OwnerOnly.CreateFolder(folder);
         theClock = clock;
-        theConnectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder, FileName),
-            ForeignKeys = true,
-            Pooling = false,
-        }.ToString();
-        theWriter = Open("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
+        theConnectionString =
+            new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false }.ToString();
+        theWriter = Open("PRAGMA foreign_keys = ON");
+        OwnerOnly.Restrict(theWriter.DataSource);
+        theWriter.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
         Schema.Upgrade(new Transaction(theWriter, clock));
         theWriting = Task.Factory.StartNew(
             WriteUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
