@@ -34,7 +34,10 @@ public sealed class GameTests : ServerTest
         await ben.Play(id);
 
         (int Rounds, int Outcome, int Words, int Points)[] claims =
-            [(4, 1, 6, 40), (0, 1, 6, 40), (2, 0, 6, 40), (3, -1, 6, 40), (1, 2, 6, 40), (1, 1, 7, 40), (1, 1, 6, 9999), (-1, 0, 6, 9)];
+        [
+            (4, 1, 6, 40), (0, 1, 6, 40), (2, 0, 6, 40), (3, -1, 6, 40),
+            (1, 2, 6, 40), (1, 1, 7, 40), (1, 1, 6, 9999), (-1, 0, 6, 40),
+        ];
         foreach (var (rounds, outcome, words, points) in claims)
             await Refused(CloudError.Invalid, ann.Finish(id, rounds, outcome, words, points));
         Assert.Equal(100, await ann.Count("c"));

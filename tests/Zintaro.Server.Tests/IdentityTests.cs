@@ -137,7 +137,8 @@ public sealed class IdentityTests : ServerTest
         await StartServer(Options with { HandsMailToLocalDevices = handsMail });
         await NewEmailPlayer(Email);
         Browser.DefaultRequestHeaders.Add(header, value);
-        using var reply = await Browser.PostAsync(Address + Routes.SendPasswordReset, new StringContent($$"""{"email":"{{Email}}"}"""));
+        using var request = new StringContent($$"""{"email":"{{Email}}"}""");
+        using var reply = await Browser.PostAsync(Address + Routes.SendPasswordReset, request);
 
         Assert.Equal("{}", await reply.Content.ReadAsStringAsync());
         using var mail = await MimeMessage.LoadAsync(Assert.Single(Directory.GetFiles(Path.Combine(Folder, "outbox"))));
@@ -152,7 +153,8 @@ public sealed class IdentityTests : ServerTest
         for (var success = 0; success < 3; success++)
             await ann.SignIn(Credential.ForEmail(Email, Password));
 
-        var guesses = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Outcome(ann.SignIn(Credential.ForEmail(Email, "guess")))));
+        var guess = Credential.ForEmail(Email, "guess");
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Outcome(ann.SignIn(guess))));
         Assert.Equal(2, guesses.Count(code => code == (int)CloudError.WrongPassword));
         await Refused(CloudError.TooManyRequests, ann.SignIn(Credential.ForEmail(Email, Password)));
         Clock.Advance(TimeSpan.FromMinutes(15));

@@ -19,7 +19,7 @@ public sealed class LiveTests : ServerTest
         Assert.Equal(values[^1], (string?)await ann.Cloud.Tree.Read(path));
         foreach (var value in values)
             Assert.Equal(value, (string?)await heard.Next());
-        Assert.Equal(0, ann.Cloud.CallsInFlight);
+        await Until(() => ann.Cloud.CallsInFlight == 0);
     }
 
     [Fact]
@@ -65,13 +65,15 @@ public sealed class LiveTests : ServerTest
         await ann.Cloud.Connect(Patience);
         await ann.Say(id, new string('x', 1000));
         var first = await heard.Next();
-        await Refused(CloudError.Denied, ben.Cloud.Tree.Write($"{Room(id)}/{first}", Json($"{{'senderId':'{ben.Id}','content':'y'}}")));
+        var overwrite = Json($"{{'senderId':'{ben.Id}','content':'y'}}");
+        await Refused(CloudError.Denied, ben.Cloud.Tree.Write($"{Room(id)}/{first}", overwrite));
 
         // Ben's idea of the time is ten minutes behind Ann's, and still his answer comes after her message.
         await ben.Say(id, "héllo 😀");
         var messages = (await ann.Cloud.Tree.Read(Room(id), ChildQuery.From(first))).Need().AsObject();
         Assert.Equal(2, messages.Count);
-        Same($"{{'senderId':'{ben.Id}','content':'héllo 😀','timestamp':{Clock.GetUtcNow().ToUnixTimeMilliseconds()}}}", messages[1]);
+        var nowInMs = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        Same($"{{'senderId':'{ben.Id}','content':'héllo 😀','timestamp':{nowInMs}}}", messages[1]);
     }
 
     [Fact]
@@ -149,10 +151,58 @@ public sealed class LiveTests : ServerTest
             ann.Cloud.Config.Values);
     }
 
+    [Fact]
+    public async Task Callbacks_wait_for_the_context_that_made_the_client_and_end_with_their_listener()
+    {
+        var (frameLoop, own) = (new FrameLoop(), SynchronizationContext.Current);
+        SynchronizationContext.SetSynchronizationContext(frameLoop);
+        var cloud = NewDevice().Cloud;
+        SynchronizationContext.SetSynchronizationContext(own);
+
+        List<string> heard = [];
+        var dropped = cloud.Tree.Listen("Cfg/android", _ => heard.Add("dropped"));
+        cloud.Tree.Listen("Cfg/android", _ => throw new InvalidOperationException());
+        cloud.Tree.Listen("Cfg/android", _ => heard.Add("kept"));
+        await cloud.Connect(Patience);
+        await Until(() => cloud.CallsInFlight == 0);
+        dropped.Dispose();
+
+        Assert.Empty(heard);
+        Assert.Throws<InvalidOperationException>(await frameLoop.Posted.Next());
+        (await frameLoop.Posted.Next())();
+        Assert.Equal(["kept"], heard);
+    }
+
+    [Fact]
+    public async Task Analytics_events_are_kept_for_a_while()
+    {
+        var analytics = (await NewPlayer()).Cloud.Analytics;
+        analytics.Track("first_event", new() { ["coins"] = 5 });
+        await Until(() => Dump().Contains("first_event"));
+        Clock.Advance(TimeSpan.FromDays(91));
+        analytics.Track("second_event");
+        await Until(() => Dump().Contains("second_event"));
+        Assert.DoesNotContain("first_event", Dump());
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!condition())
+            await Task.Delay(10, patience.Token);
+    }
+
     private async Task<int> RunAdmin(params string[] arguments)
     {
         using var process = ServerProcess.Launch(["admin", .. arguments, "--data", Folder]);
         await process.WaitForExitAsync();
         return process.ExitCode;
+    }
+
+    private sealed class FrameLoop : SynchronizationContext
+    {
+        public Inbox<Action> Posted { get; } = new();
+
+        public override void Post(SendOrPostCallback callback, object? state) => Posted.Add(() => callback(state));
     }
 }

@@ -33,7 +33,8 @@ public sealed class PlayerTests : ServerTest
     {
         var (ann, ben) = (await NewPlayer(name), await NewPlayer(name.ToUpperInvariant()));
         var hits = await ann.Cloud.Tree.Read(CloudPath.Format("Search/{0}", name.ToLowerInvariant()));
-        Assert.Equivalent(new[] { ann.Id, ben.Id }, hits.Need().AsObject().Select(hit => (string?)hit.Value?["id"]), strict: true);
+        var found = hits.Need().AsObject().Select(hit => (string?)hit.Value?["id"]);
+        Assert.Equivalent(new[] { ann.Id, ben.Id }, found, strict: true);
         await Refused(CloudError.NotFound, ann.Invite($"{name}/../../find"));
     }
 
