@@ -49,7 +49,8 @@ internal sealed class Bot(CloudClient cloud)
         return this;
     }
 
-    public Task<JsonObject> Register(string name) => Post("/account/register", new() { ["name"] = Encode(name), ["locale"] = "en" });
+    public Task<JsonObject> Register(string name) =>
+        Post("/account/register", new() { ["name"] = Encode(name), ["locale"] = "en" });
 
     public Task<JsonObject> Post(string path, JsonObject? body = null) => cloud.Functions.Call(HttpMethod.Post, path, body);
 
@@ -69,7 +70,8 @@ internal sealed class Bot(CloudClient cloud)
         return (await Post($"/game/finish/{gameId}", new() { ["data"] = data }))["reward"].Need();
     }
 
-    public Task<JsonObject> Trade(string itemId, int amount) => Post("/iap/trade", new() { ["itemId"] = itemId, ["amount"] = amount });
+    public Task<JsonObject> Trade(string itemId, int amount) =>
+        Post("/iap/trade", new() { ["itemId"] = itemId, ["amount"] = amount });
 
     public Task Push(string to, string? gameToken, int type = 1, string? message = null) =>
         Post("/fcm/send", new() { ["to"] = to, ["tkn"] = gameToken, ["t"] = type, ["msg"] = message });
