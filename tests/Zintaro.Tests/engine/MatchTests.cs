@@ -127,6 +127,28 @@ public sealed class MatchTests : StageTest
         Assert.Equal(hasChat, game.IsChatEnabled);
     }
 
+    [Theory]
+    [InlineData(true, """{"words":3,"points":9,"rounds":1,"match":0}""")]
+    [InlineData(false, """{"words":2,"points":8,"rounds":1,"match":0}""")]
+    public void ARewardIsClaimedForYourOwnTurnsAlone(bool isOpener, string expected)
+    {
+        var game = Game(6, isOpener, History(3, 0, 4, 3, 3, 3) + """, "match": [0, 0]""");
+
+        Assert.Equal($$"""{"data":{{expected}}}""", MatchReward.CreateRequest(game).ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("c", -1, 0, false)]
+    [InlineData("c", 0, 0, true)]
+    [InlineData("c", -1, 3, true)]
+    [InlineData("uncapped", 0, 0, false)]
+    public void TheCapIsHitByAFullWalletOrByALoss(string itemId, int overCap, int discarded, bool isHit)
+    {
+        var balance = GameSettings.InventoryCap.GetValueOrDefault(itemId) + overCap;
+
+        Assert.Equal(isHit, new MatchReward(itemId, balance, 1, discarded).IsCapHit);
+    }
+
     private static string History(params int[] wordLengths) => "\"hist\": " + new JsonArray(
     [
         .. wordLengths.Select((length, turn) => new JsonObject

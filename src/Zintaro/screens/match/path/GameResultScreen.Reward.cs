@@ -12,6 +12,14 @@ public sealed partial class GameResultScreen
     {
         if (CurrentGameData is not { IsMatchFinished: true } game || Overlay.IsBlocked)
             return;
+
+        // Until the last turn has arrived, the server would take this for a repeated claim of the match before.
+        if (game is GameData { HasUnsentTurn: true })
+        {
+            Overlay.ShowAlert("popup_turn_saved_title".Localized(), "popup_reward_waits_body".Localized());
+            return;
+        }
+
         StateMachine.Broadcast(FSMEventName.MatchRewardCollect);
         MatchReward? reward;
         using (Overlay.BlockAutoUnblockUI())

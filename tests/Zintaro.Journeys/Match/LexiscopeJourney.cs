@@ -1,0 +1,84 @@
+namespace Zintaro.Journeys;
+
+public sealed class LexiscopeJourney : Journey
+{
+    [Fact]
+    public async Task TheFreeOneIsSpentFirstAndLastsTheMatch()
+    {
+        var game = this.TwoPlayersInAGame();
+        var bob = game.Second;
+        game.PassUntil(1);
+        await Give(bob, ItemId.Lexiscopes, 2);
+        bob.OpenGameWith("Ann");
+
+        bob.DoubleTap("button_continue");
+        bob.See("popup_lexiscope_free_title");
+        Assert.False(bob.Sees("button_not_now"));
+        bob.DoubleTap("button_great");
+        bob.WaitForTurn();
+        bob.EndTurn();
+        bob.LeaveTurn();
+        bob.Tap("button_continue");
+
+        bob.WaitForTurn();
+        Assert.Equal((0, 2), (bob.Balance(ItemId.FreeLexiscopes), bob.Balance(ItemId.Lexiscopes)));
+        Assert.True(HasLexiscope(bob));
+    }
+
+    [Fact]
+    public async Task OneCanBeDeclinedOrBoughtAndThenSurvivesASync()
+    {
+        var game = this.TwoPlayersInAGame();
+        var (ann, bob, _) = game;
+        await Give(ann, ItemId.FreeLexiscopes, 0);
+        ann.OpenGameWith("Bob");
+        ann.PlayTurn(words: 0);
+        Assert.False(HasLexiscope(ann));
+        game.PassUntil(3);
+
+        ann.Tap("button_continue");
+        ann.Tap("button_yes_with_cost");
+        ann.Tap(new Target("75").Near(new Target("shop_item_multi_lexiscope", "3")));
+        ann.Picture("tmp");
+        ann.Tap("button_great");
+        ann.Tap("Close");
+
+        ann.Tap("button_continue");
+        ann.See("popup_lexiscope_activate_title");
+        ann.Picture("lexiscope-offer");
+        ann.DoubleTap("button_yes_with_cost");
+        ann.WaitForTurn();
+        ann.Await(() => GameDataManager.Shared.Refresh(true));
+        Assert.Equal(2, ann.Balance(ItemId.Lexiscopes));
+        Assert.True(HasLexiscope(ann));
+        Assert.False(bob.Ask(() => GameDataManager.Shared.GetGames().Values.Single().HasLexiscope));
+    }
+
+    [Fact]
+    public void NoneIsSpentOnAGameThatEndedWhileItWasOffered()
+    {
+        var game = this.TwoPlayersInAGame();
+        var (ann, bob, _) = game;
+        game.PassUntil(3);
+        ann.OpenGameWith("Bob");
+        ann.Tap("button_continue");
+        bob.OpenGameWith("Ann");
+        bob.Tap("Resign");
+        bob.Tap("button_resign");
+        ann.WaitUntil(() => ann.Ask(() => GameResultScreen.CurrentGameData is { IsResigned: true }));
+
+        ann.Tap("button_great");
+
+        ann.See("match_end_of_life");
+        Wait(1);
+        Assert.Equal(1, ann.Balance(ItemId.FreeLexiscopes));
+    }
+
+    private static bool HasLexiscope(Player player) => player.Ask(() => GameResultScreen.CurrentGameData is { HasLexiscope: true });
+
+    private async Task Give(Player player, string itemId, int count)
+    {
+        await Server.Admin.SetItemCount(player.UserId(), itemId, count);
+        player.WaitUntil(() => player.Balance(itemId) == count);
+    }
+}

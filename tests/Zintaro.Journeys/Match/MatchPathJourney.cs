@@ -1,0 +1,80 @@
+using static Zintaro.Journeys.MatchSteps;
+
+namespace Zintaro.Journeys;
+
+public sealed class MatchPathJourney : Journey
+{
+    private const string LongName = "Wilhelmina Maximiane";
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryBubbleExplainsItselfAndADrawIsAnnounced(string language)
+    {
+        var game = this.TwoPlayersInAGame(LongName, "Bartholomew Humboldt", language);
+        var (ann, bob, _) = game;
+        game.PassUntil(3);
+        ann.OpenGameWith("Bartholomew Humboldt");
+        bob.OpenGameWith(LongName);
+        Check(ann, "match-path-long-names");
+
+        Explain(ann, Bubble(2), "popup_hidden_score_body", "match-hidden-score");
+        Explain(bob, Bubble(3), "popup_opponent_turn_body", "match-opponents-turn");
+        Explain(ann, "+1", "popup_bonus_info_body", "match-bonus");
+        Explain(ann, "Resign", "popup_resign_game_body", "match-resign");
+        Check(bob, "match-path-waiting");
+
+        game.PassUntil(6);
+        ann.See("match_result_remark_draw");
+        Wait(1);
+        Check(ann, "match-draw", settle: false);
+        ann.Press(Key.Escape);
+        ann.See("button_collect_reward");
+        Check(ann, "match-path-draw");
+
+        ann.Tap("button_collect_reward");
+        ann.Tap("button_great");
+        ann.See("match_title", "2");
+        bob.Tap("button_collect_reward");
+        bob.Tap("button_great");
+        bob.Tap("line_play");
+        bob.See("popup_lexiscope_free_body");
+        Check(bob, "lexiscope-free");
+    }
+
+    [Fact]
+    public void ARandomGameShowsItsOpponentAsSoonAsOneJoins()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        ann.Do(FindRandomMatch);
+        ann.See("line_searching");
+        Assert.False(ann.CanTap("Resign"));
+        Explain(ann, "Chat", "popup_chat_not_ready_description", "match-chat-not-ready");
+        ann.PlayTurn(words: 0);
+        Explain(ann, Bubble(1), "popup_opponent_searching_body", "match-searching");
+        ann.Picture("match-path-searching");
+
+        bob.Do(FindRandomMatch);
+        ann.See("Bob");
+
+        bob.Tap("Resign");
+        bob.Tap("button_resign");
+        ann.See("match_end_of_life");
+
+        static void FindRandomMatch() => OverviewScreen.FindRandomMatch(Game.Find<MainFlow>()).Forget();
+    }
+
+    private static void Explain(Player player, Target target, string bodyKey, string picture)
+    {
+        player.Tap(target);
+        player.See(bodyKey);
+        Check(player, picture);
+        player.Press(Key.Escape);
+        player.DontSee(bodyKey);
+    }
+
+    private static void Check(Player player, string picture, bool settle = true)
+    {
+        player.Picture(picture, settle);
+        Assert.Empty(player.TruncatedTexts);
+    }
+}
