@@ -8,7 +8,7 @@ public sealed class LexiscopeJourney : Journey
         var game = this.TwoPlayersInAGame();
         var bob = game.Second;
         game.PassUntil(1);
-        await Give(bob, ItemId.Lexiscopes, 2);
+        await bob.SetBalance(ItemId.Lexiscopes, 2);
         bob.OpenGameWith("Ann");
 
         bob.DoubleTap("button_continue");
@@ -30,7 +30,7 @@ public sealed class LexiscopeJourney : Journey
     {
         var game = this.TwoPlayersInAGame();
         var (ann, bob, _) = game;
-        await Give(ann, ItemId.FreeLexiscopes, 0);
+        await ann.SetBalance(ItemId.FreeLexiscopes, 0);
         ann.OpenGameWith("Bob");
         ann.PlayTurn(words: 0);
         Assert.False(HasLexiscope(ann));
@@ -38,9 +38,9 @@ public sealed class LexiscopeJourney : Journey
 
         ann.Tap("button_continue");
         ann.Tap("button_yes_with_cost");
-        ann.Tap(new Target("75").Near(new Target("shop_item_multi_lexiscope", "3")));
-        ann.Picture("tmp");
+        ann.Tap("shop_item_multi_lexiscope", "3");
         ann.Tap("button_great");
+        ann.DontSee(Popups.ItemReceived);
         ann.Tap("Close");
 
         ann.Tap("button_continue");
@@ -48,7 +48,7 @@ public sealed class LexiscopeJourney : Journey
         ann.Picture("lexiscope-offer");
         ann.DoubleTap("button_yes_with_cost");
         ann.WaitForTurn();
-        ann.Await(() => GameDataManager.Shared.Refresh(true));
+        ann.Await(() => GameDataManager.Shared.Refresh());
         Assert.Equal(2, ann.Balance(ItemId.Lexiscopes));
         Assert.True(HasLexiscope(ann));
         Assert.False(bob.Ask(() => GameDataManager.Shared.GetGames().Values.Single().HasLexiscope));
@@ -75,10 +75,4 @@ public sealed class LexiscopeJourney : Journey
     }
 
     private static bool HasLexiscope(Player player) => player.Ask(() => GameResultScreen.CurrentGameData is { HasLexiscope: true });
-
-    private async Task Give(Player player, string itemId, int count)
-    {
-        await Server.Admin.SetItemCount(player.UserId(), itemId, count);
-        player.WaitUntil(() => player.Balance(itemId) == count);
-    }
 }

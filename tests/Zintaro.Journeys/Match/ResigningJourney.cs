@@ -50,6 +50,7 @@ public sealed class ResigningJourney : Journey
         bob.Quit();
         ann.OpenGameWith("Bob");
         ann.ExpectError("[Request]");
+        ann.ExpectError("[Firestore]");
         await Server.Stop();
 
         ann.Tap("Resign");

@@ -8,7 +8,7 @@ public sealed class RewardJourney : Journey
         var game = this.TwoPlayersInAGame();
         var ann = game.First;
         var cap = ann.Ask(() => GameSettings.InventoryCap[ItemId.Coins]);
-        await Server.Admin.SetItemCount(ann.UserId(), ItemId.Coins, cap - 3);
+        await ann.SetBalance(ItemId.Coins, cap - 3);
         game.PassUntil(6);
         ann.OpenGameWith("Bob");
 
@@ -36,6 +36,7 @@ public sealed class RewardJourney : Journey
         game.PassUntil(5);
         bob.OpenGameWith("Ann");
         ann.ExpectError("[Request]");
+        ann.ExpectError("[Firestore]");
         bob.ExpectError("[Firestore]");
         await Server.Stop();
         Assert.False(bob.Pass(gameId));

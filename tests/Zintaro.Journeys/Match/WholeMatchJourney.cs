@@ -24,15 +24,18 @@ public sealed class WholeMatchJourney : Journey
         ann.See("?");
         Assert.Equal([$"{scores[0]}", $"{scores[1]}", "?", ann.Text("line_play"), "-", "-"], ann.Bubbles());
         ann.Picture("match-path");
-        scores.AddRange([AnnPlays(), AnnPlays(), BobPlays()]);
+        scores.AddRange([AnnPlays(), AnnPlays(), BobPlays(stay: true)]);
 
         // The result comes to Ann, who waits on the path, without a click.
-        bob.See("match_result_remark_lost");
-        Wait(1);
-        bob.Picture("match-lost", settle: false);
         ann.See("match_result_remark_won");
+        Wait(0.7);
         ann.Picture("match-won", settle: false);
-        Assert.True(ann.Sees(nameof(Confetti)) && !bob.Sees(nameof(Confetti)));
+        Assert.True(ann.Sees(nameof(Confetti)));
+        bob.LeaveTurn();
+        bob.See("match_result_remark_lost");
+        Wait(0.7);
+        bob.Picture("match-lost", settle: false);
+        Assert.False(bob.Sees(nameof(Confetti)));
 
         ann.See("button_collect_reward");
         bob.See("button_collect_reward");
@@ -74,7 +77,7 @@ public sealed class WholeMatchJourney : Journey
 
         int AnnPlays() => ann.PlayTurn(words: 2);
 
-        int BobPlays() => bob.PlayTurn(words: 1, maxLength: 3);
+        int BobPlays(bool stay = false) => bob.PlayTurn(words: 1, maxLength: 3, stay);
     }
 
     private static (int?, int?) MatchesWon() =>

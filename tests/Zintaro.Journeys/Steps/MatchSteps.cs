@@ -48,14 +48,13 @@ public static class MatchSteps
     /// <summary>From the end of a turn, past the ad and the turn's result.</summary>
     public static void LeaveTurn(this Player player)
     {
-        if (player.SeeEither(nameof(GameTurnResultScreen), nameof(AdCard)) == 1)
-            player.Tap("Close");
+        player.SeeTurnResult();
         player.Tap(new Target("button_continue").Within(nameof(GameTurnResultScreen)));
         player.DontSee(nameof(GameTurnResultScreen));
     }
 
-    /// <summary>A whole turn, from the match path and back. Gives the score that the turn's screen showed.</summary>
-    public static int PlayTurn(this Player player, int words = 1, int maxLength = GameSettings.MaxWordSize)
+    /// <summary>A turn from the match path, and back unless told to stay. Gives the score that its screen showed.</summary>
+    public static int PlayTurn(this Player player, int words = 1, int maxLength = GameSettings.MaxWordSize, bool stay = false)
     {
         player.StartTurn();
         for (var word = 0; word < words; word++)
@@ -66,7 +65,8 @@ public static class MatchSteps
 
         var score = int.Parse(player.Score(), CultureInfo.InvariantCulture);
         player.EndTurn();
-        player.LeaveTurn();
+        if (!stay)
+            player.LeaveTurn();
         return score;
     }
 
@@ -75,9 +75,6 @@ public static class MatchSteps
         player.Ask(() => Game.Find<MatchPath>().InfoBubbles.Select(bubble => bubble.Label.Text).ToArray());
 
     public static Target Bubble(int turn) => Target.Object(() => Game.Find<MatchPath>().InfoBubbles[turn]);
-
-    public static long Balance(this Player player, string itemId) =>
-        player.Ask(() => Auth.Shared.LocalUser?.Inventory[itemId].Balance ?? -1);
 
     /// <summary>Waits until one of several things shows, and gives its position among them.</summary>
     public static int SeeEither(this Player player, params Target[] targets)

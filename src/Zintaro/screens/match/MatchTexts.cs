@@ -5,7 +5,8 @@ namespace Tavrin;
 /// <summary>The texts that the screens of a match fill in from the game.</summary>
 public static class MatchTexts
 {
-    public static string AboutOpponent(string key, BaseGameData game) => key.Localized(RichText.Escape(game.Other?.DisplayName ?? ""));
+    public static string AboutOpponent(string key, BaseGameData game) =>
+        key.Localized(RichText.Escape(game.Other?.DisplayName ?? ""));
 
     /// <summary>Matches are counted from 0 in the record, and from 1 on screen.</summary>
     public static string AboutMatch(string key, int match) => key.Localized((match + 1).ToString(CultureInfo.InvariantCulture));

@@ -4,7 +4,7 @@ namespace Tavrin;
 
 public sealed partial class GameResultScreen
 {
-    /// <summary>The game on display, while its next turn is yours to play. That can end while a request or a popup is open.</summary>
+    /// <summary>The game on display while it is yours to play, which can end during a request or a popup.</summary>
     private static BaseGameData? PlayableGame =>
         CurrentGameData is { IsMatchFinished: false, IsResigned: false, IsYourCurrentTurn: true } game ? game : null;
 
@@ -17,7 +17,10 @@ public sealed partial class GameResultScreen
             MatchTexts.AboutOpponent("popup_resign_game_body", game),
             WindowIcon.Resign,
             aHasCloseButton: true,
-            [ButtonInfo.Warning("button_resign".Localized(), () => OnProceedToResign().Forget()), new("button_not_now".Localized())],
+            [
+                ButtonInfo.Warning("button_resign".Localized(), () => OnProceedToResign().Forget()),
+                new("button_not_now".Localized()),
+            ],
             addToQueue: true);
     }
 
@@ -73,7 +76,8 @@ public sealed partial class GameResultScreen
                 ButtonInfo.Outline("button_not_now".Localized(), OnProceedToTurn));
         }
 
-        static ButtonInfo Accept(string label) => new(label, () => ActivateLexiscope().Forget()) { Icon = ButtonInfo.ButtonIcon.OK };
+        static ButtonInfo Accept(string label) =>
+            new(label, () => ActivateLexiscope().Forget()) { Icon = ButtonInfo.ButtonIcon.OK };
 
         static void Offer(string titleKey, string body, params ButtonInfo[] buttons) => ShowMessage(
             new LexiscopeActivationPopup(), titleKey.Localized(), body, WindowIcon.Custom, false, buttons, addToQueue: true);

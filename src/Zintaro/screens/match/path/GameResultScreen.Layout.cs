@@ -102,7 +102,8 @@ public sealed partial class GameResultScreen
 
     private TutorialController Coach { get; }
 
-    private static Label ScoreText(string text = "") => new(text) { FontSize = ScoreSize, Weight = FontWeight.Black, Wrap = false };
+    private static Label ScoreText(string text = "") =>
+        new(text) { FontSize = ScoreSize, Weight = FontWeight.Black, Wrap = false };
 
     private static IconButton MainButton(string key, Sprite? icon, Func<Task> action) =>
         new(ButtonLook.Gold, key.Localized(), icon, () => action().Forget()) { Grow = 1 };

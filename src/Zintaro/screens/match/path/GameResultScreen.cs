@@ -39,9 +39,8 @@ public sealed partial class GameResultScreen : UIScreen
                 OnButtonContinue().Forget();
                 break;
             case TurnResultInfoBubble.State.OtherTurn:
-                Overlay.ShowMessage(
-                    "popup_opponent_turn_title".Localized(),
-                    MatchTexts.AboutOpponent(game.Other is null ? "popup_opponent_searching_body" : "popup_opponent_turn_body", game));
+                var bodyKey = game.Other is null ? "popup_opponent_searching_body" : "popup_opponent_turn_body";
+                Overlay.ShowMessage("popup_opponent_turn_title".Localized(), MatchTexts.AboutOpponent(bodyKey, game));
                 break;
         }
     }

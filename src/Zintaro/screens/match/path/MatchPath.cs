@@ -13,7 +13,8 @@ public sealed class MatchPath : SceneObject
 
     public MatchPath()
     {
-        (Width, Height) = (2 * (ColumnOffset + BendRadius) + TurnResultBonusBubble.Diameter, 2 * RowGap + TurnResultInfoBubble.Diameter);
+        Width = 2 * (ColumnOffset + BendRadius) + TurnResultBonusBubble.Diameter;
+        Height = 2 * RowGap + TurnResultInfoBubble.Diameter;
         var places = Enumerable.Range(0, GameSettings.TurnsPerMatch).Select(PlaceOf).ToArray();
         theFlippablePath = Add(new SceneObject { Children = [PathRenderer = new PathLine(places)] });
         InfoBubbles = [.. places.Select(AddTurn)];
@@ -59,9 +60,9 @@ public sealed class MatchPath : SceneObject
 
     private TurnResultInfoBubble AddTurn(Vector2 place, int turn)
     {
-        TurnResultBonusBubble? bonus = null;
-        if (turn > 0 && turn % GameSettings.TurnsPerRound == 0)
-            bonus = theFlippablePath.Add(new TurnResultBonusBubble { Position = place + new Vector2(Math.Sign(place.X), -1) * BendRadius });
+        var bend = place + new Vector2(Math.Sign(place.X), -1) * BendRadius;
+        var isBonusTurn = turn > 0 && turn % GameSettings.TurnsPerRound == 0;
+        var bonus = isBonusTurn ? theFlippablePath.Add(new TurnResultBonusBubble { Position = bend }) : null;
         return theFlippablePath.Add(new TurnResultInfoBubble { Position = place, ConnectedBonus = bonus });
     }
 }

@@ -2,7 +2,7 @@ using Zintaro.Cloud;
 
 namespace Tavrin;
 
-/// <summary>What the server gave for a finished match: the item's new balance, the amount added and the amount lost to the cap.</summary>
+/// <summary>What the server gave for a finished match: the new balance, what was added and what the cap cut off.</summary>
 public sealed record MatchReward(string ItemId, int Balance, int Added, int Discarded)
 {
     public bool IsCapHit => Discarded > 0 || (GameSettings.InventoryCap.TryGetValue(ItemId, out var cap) && Balance == cap);

@@ -21,7 +21,8 @@ public abstract class PathBubble : Button
         Color = color;
     }
 
-    public void AnimateColorTo(SKColor color, float duration, float delay) => this.Retween().Delay(delay).ColorTo(color, duration);
+    public void AnimateColorTo(SKColor color, float duration, float delay) =>
+        this.Retween().Delay(delay).ColorTo(color, duration);
 
     protected abstract void OnTap();
 }

@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>The line through places around this object's middle: straight along a row, and in a half circle down to the next.</summary>
+/// <summary>A line through places around this object's middle: along a row, then in a half circle to the next.</summary>
 public sealed class PathLine(IReadOnlyList<Vector2> places) : SceneObject
 {
     private const float Thickness = 26;

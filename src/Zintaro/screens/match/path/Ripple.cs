@@ -25,7 +25,8 @@ public sealed class Ripple : SceneObject
 
     private void DrawRing(Painter painter, float distance, float width, float alpha)
     {
+        var radius = (Size.X + width) / 2 + distance;
         if (width > 0)
-            painter.Canvas.DrawCircle(Size / 2, Size.X / 2 + distance + width / 2, painter.Stroke(Theme.Gold.Faded(alpha), width));
+            painter.Canvas.DrawCircle(Size / 2, radius, painter.Stroke(Theme.Gold.Faded(alpha), width));
     }
 }

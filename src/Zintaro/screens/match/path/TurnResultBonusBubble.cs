@@ -20,5 +20,6 @@ public sealed class TurnResultBonusBubble : PathBubble
         this.Tween().On(Label).Delay(0.25f).ColorTo(Theme.Ink, 0.3f);
     }
 
-    protected override void OnTap() => Overlay.ShowMessage("popup_bonus_info_title".Localized(), "popup_bonus_info_body".Localized());
+    protected override void OnTap() =>
+        Overlay.ShowMessage("popup_bonus_info_title".Localized(), "popup_bonus_info_body".Localized());
 }
