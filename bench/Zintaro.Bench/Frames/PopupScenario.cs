@@ -24,6 +24,5 @@ internal static class PopupScenario
         });
         Report.Figure("popup_p50_ms", frames.Order().ElementAt(frames.Count / 2));
         Report.Figure("popup_p99_ms", Report.P99(frames));
-        if (Environment.GetEnvironmentVariable("DUMP") != null) Console.WriteLine(string.Join(" ", frames.Select(f => (int)f)));
     }
 }

@@ -22,8 +22,8 @@ public sealed class OverlayManager : SceneObject
 
     public BlurredGlass Glass { get; }
 
-    /// <summary>Steep at first: the faint end of the blur works on the most pixels and shows the least.</summary>
-    public Easing AnimCurve { get; init; } = t => MathF.Sqrt(Ease.OutQuad(t));
+    /// <summary>It skips the faint end of the blur, which works on the most pixels and shows the least.</summary>
+    public Easing AnimCurve { get; init; } = t => t > 0 ? float.Lerp(0.34f, 1, Ease.OutQuad(t)) : 0;
 
     public float AnimDuration { get; init; } = 0.25f;
 

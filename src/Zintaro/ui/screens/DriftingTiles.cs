@@ -6,7 +6,7 @@ public sealed class DriftingTiles : DisableRaycastOnChildGraphics
     private const string Letters = "ZINTAROWEDSPLAYGM";
     private const float Reach = 200;
 
-    private readonly (Box Tile, Vector2 Start, float Speed)[] theTiles;
+    private readonly (Baked Tile, Vector2 Start, float Speed)[] theTiles;
 
     public DriftingTiles() => theTiles = [.. Letters.Select(MakeTile)];
 
@@ -22,18 +22,22 @@ public sealed class DriftingTiles : DisableRaycastOnChildGraphics
         }
     }
 
-    private (Box, Vector2, float) MakeTile(char letter, int index)
+    private (Baked, Vector2, float) MakeTile(char letter, int index)
     {
         // Steps that never line up spread the tiles more evenly than chance would.
         var start = new Vector2(index * 0.618f % 1, (float)index / Letters.Length);
         var size = 80 + index * 37 % 70;
-        var tile = Add(new Box
+        var label = new Label(letter.ToString())
+        {
+            FontSize = size * 0.55f,
+            Weight = FontWeight.Black,
+            Color = Theme.White.Faded(0.09f),
+        };
+        var tile = Add(new Baked
         {
             Anchor = Anchor.TopLeft,
             Square = size,
-            Radius = size / 4f,
-            Color = Theme.White.Faded(0.05f),
-            Children = [new Label(letter.ToString()) { FontSize = size * 0.55f, Weight = FontWeight.Black, Color = Theme.White.Faded(0.09f) }],
+            Children = [new Box { Radius = size / 4f, Color = Theme.White.Faded(0.05f), Children = [label] }],
         });
         return (tile, start, size / 4f);
     }
