@@ -43,7 +43,7 @@ public sealed class TurnEndJourney : TurnJourney
         ann.See("game_turn_title", "5");
         Assert.Subset(ann.Texts.ToHashSet(), new HashSet<string> { "28", "HAT (6)", "STONE (14)", "5 / 7", "30%" });
         Assert.Equal("HAT/", Shown());
-        ann.Drag("HAT (6)", new Vector2(-420, 0));
+        ann.Drag("HAT (6)", new Vector2(-200, 0));
         ann.Picture("turn-result");
         Assert.Equal("STONE/HAT", Shown());
         ann.Tap("ROT (8)");
