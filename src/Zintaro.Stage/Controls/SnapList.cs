@@ -63,6 +63,9 @@ public class SnapList : ScrollList
 
     public override bool OnWheel(Vector2 notches)
     {
+        // Someone who wheels down a page doesn't mean to turn the pages that pass under the pointer.
+        if (notches.X == 0 && Lineage().Skip(1).Any(outer => outer is ScrollList { MaxOffset: > 0 }))
+            return false;
         if (!IsDragged && Time.RealTime - theLastWheelTime >= WheelPauseInSec)
         {
             theLastWheelTime = Time.RealTime;

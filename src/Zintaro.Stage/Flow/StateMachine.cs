@@ -11,6 +11,9 @@ public class StateMachine : Component
 
     public State? Current { get; private set; }
 
+    /// <summary>The state that the current one was entered from.</summary>
+    public State? Previous { get; private set; }
+
     /// <summary>Answers the events that the current state doesn't.</summary>
     public State AnyState { get; }
 
@@ -43,7 +46,7 @@ public class StateMachine : Component
         if (!IsLive)
             return;
         Current?.Exit();
-        Current = state;
+        (Previous, Current) = (Current, state);
         state.Enter();
     }
 

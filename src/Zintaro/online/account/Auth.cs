@@ -93,7 +93,7 @@ public sealed partial class Auth : Component
         Log.Info($"[Auth] Active Firebase user found, check local player (FBID: {user.Id})");
 
     /// <summary>For calls that the game can do without when the server refuses them or is away.</summary>
-    private static async Task IfPossible(Task call)
+    public static async Task IfPossible(Task call)
     {
         try
         {

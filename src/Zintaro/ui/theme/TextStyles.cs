@@ -1,7 +1,7 @@
 namespace Tavrin;
 
 /// <summary>A title on one line, which shrinks to fit.</summary>
-public sealed class Heading : Label
+public class Heading : Label
 {
     public Heading(string text = "") : base(text) =>
         (FontSize, MinFontSize, Weight, MaxLines) = (Theme.TitleSize, Theme.SmallSize, FontWeight.Black, 1);
@@ -17,4 +17,11 @@ public sealed class Paragraph : Label
 public sealed class Caption : Label
 {
     public Caption(string text = "") : base(text) => (FontSize, MinFontSize, Color) = (Theme.SmallSize, Theme.TinySize, Theme.Muted);
+}
+
+/// <summary>The title of one part of a screen.</summary>
+public sealed class SectionHeading : Heading
+{
+    public SectionHeading(string text) : base(text) =>
+        (FontSize, Align, Margin) = (46, Align.Start, new Insets(Left: 8, Top: 28, Bottom: 4));
 }

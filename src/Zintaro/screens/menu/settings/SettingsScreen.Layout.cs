@@ -24,14 +24,14 @@ public sealed partial class SettingsScreen
                         Gap = 16,
                         Children =
                         [
-                            Section("settings_section_game"),
+                            new SectionHeading("settings_section_game".Localized()),
                             new SettingsRow(Icons.Sound, "settings_sound", ToggleAudio),
                             theVibrationRow = new SettingsRow(Icons.Vibration, "settings_vibration", ToggleVibrations),
                             new SettingsRow(Icons.Bell, "settings_notifications", ToggleNotifications),
-                            Section("settings_section_languages"),
+                            new SectionHeading("settings_section_languages".Localized()),
                             new SettingsRow(Icons.Globe, "settings_language", LanguageValue, PickLanguage),
                             new SettingsRow(Icons.Book, "settings_dictionary", DictionaryValue, PickDictionary),
-                            Section("settings_section_account"),
+                            new SectionHeading("settings_section_account".Localized()),
                             ButtonRegister = new IconButton(ButtonLook.Gold, "line_register".Localized(), Icons.PersonAdd)
                             {
                                 Margin = new Insets(Bottom: Theme.Lip + 4),
@@ -70,9 +70,6 @@ public sealed partial class SettingsScreen
     public LanguageValueView LanguageValue { get; } = new();
 
     public LanguageValueView DictionaryValue { get; } = new();
-
-    private static Heading Section(string key) =>
-        new(key.Localized()) { FontSize = 46, Align = Align.Start, Margin = new Insets(Left: 8, Top: 28, Bottom: 4) };
 
     private static Switch Toggle(bool silent = false) =>
         new() { Width = 140, Height = 80, OnColor = Theme.Mint, OffColor = Theme.Well, Silent = silent };

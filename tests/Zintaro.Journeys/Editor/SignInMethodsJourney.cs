@@ -1,0 +1,119 @@
+namespace Zintaro.Journeys;
+
+public sealed class SignInMethodsJourney : Journey
+{
+    [Fact]
+    public void AnAddressIsLinkedAndTheLastMethodCannotBeRemoved()
+    {
+        var ann = this.NewRegisteredPlayer().OpenEditor();
+        ann.Tap("button_show_email_options");
+        ann.Type("input_email", "ann@example.com");
+        ann.Type("input_password", AccountSteps.Password);
+        ann.Tap("button_connect_email");
+        ann.Acknowledge("popup_connection_added_to_profile");
+
+        ann.Tap("button_unlink_google");
+        ann.Acknowledge("popup_connection_removed_from_profile");
+        ann.Tap("button_unlink_email");
+        ann.Acknowledge(AuthErrorType.LimitReached.ToLocaKey());
+
+        ann.Tap("Back");
+        ann.See(nameof(VerifyEmailPopup));
+    }
+
+    [Fact]
+    public void AfterSigningInAgainOnlyTheRerunsOwnOutcomeIsShown()
+    {
+        var ann = this.NewRegisteredPlayer().OpenEditor();
+        this.NewRegisteredPlayer("Bob", withEmail: true);
+        Skip(TimeSpan.FromMinutes(10));
+        ann.Tap("button_show_email_options");
+        ann.Type("input_email", AccountSteps.EmailOf("Bob"));
+        ann.Type("input_password", AccountSteps.Password);
+        ann.Tap("button_connect_email");
+        ann.See("auth_reauthenticate_required");
+        ann.Tap("button_accept");
+        ann.Tap("Ann");
+
+        ann.Acknowledge(AuthErrorType.EmailInUse.ToLocaKey());
+        ann.Settle();
+        Assert.False(ann.Sees("line_great"));
+    }
+
+    [Fact]
+    public void AppleIsLinkedOnlyWithConsent()
+    {
+        var ann = this.NewRegisteredPlayer().OpenEditor();
+        ann.Tap("button_connect_apple");
+        ann.Tap("button_back");
+        ann.Tap("button_connect_apple");
+        ann.Tap("button_accept");
+        ann.See(nameof(StandInDialog));
+    }
+
+    [Fact]
+    public void AddressAndPasswordChangeOnlyWithTheCurrentPassword()
+    {
+        var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
+        ann.Type("input_current_password", "not the one");
+        ann.Type("input_new_password", "a better one");
+        ann.Tap("Save e-mail");
+        ann.Acknowledge(AuthErrorType.InvalidPassword.ToLocaKey());
+
+        ann.Tap(Target.Object(() => Game.Find<EditProfileScreen>().CurrentPasswordInput));
+        ann.Press(Key.SelectAll);
+        ann.Type(AccountSteps.Password);
+        ann.Type(AccountSteps.EmailOf("Ann"), "new@example.com");
+        ann.Tap("Save e-mail");
+        ann.See("popup_connection_email_updated");
+        ann.Settle();
+        Assert.Equal(
+            (int)AuthErrorType.None,
+            ann.Await(async () => (int)await Auth.Shared.ReAuthenticateEmail("new@example.com", "a better one")));
+    }
+
+    [Fact]
+    public void DeletingTheAccountTakesTwoConfirmationsAndEndsItsGames()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer(), this.NewRegisteredPlayer("Bob"));
+        var gameId = ann.Invite(bob);
+        ann.Pass(gameId);
+        bob.Pass(gameId);
+        ann.OpenEditor();
+        foreach (var lastWord in (string[])["button_cancel", "button_delete_account"])
+        {
+            ann.Tap("button_delete_account");
+            ann.See("popup_account_deletion_body");
+            ann.Tap("button_delete_account");
+            ann.See("popup_account_deletion_confirm_body");
+            ann.Tap(lastWord);
+            ann.DontSee("popup_account_deletion_title");
+        }
+
+        ann.See(nameof(WelcomeScreen));
+        bob.WaitUntil(() => bob.Ask(() => GameListSteps.Listed(gameId) is { IsResigned: true }));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheEditorInEveryLanguage(string language)
+    {
+        var ann = this.NewRegisteredPlayer("Wilhelmina Wunderbar", language, withEmail: true).OpenEditor();
+        ann.Drag("Change picture", new Vector2(-180, 0));
+        ann.Picture("profile-editor");
+        ann.Tap(Target.Object(() => Game.Find<EditProfileScreen>().SaveChangesButton));
+        ann.Picture("avatar-item-locked");
+        ann.Press(Key.Escape);
+        ann.Tap("Camera");
+        ann.Picture("picture-source");
+        ann.WillPick("photo.jpg");
+        ann.Tap("button_photo_gallery");
+        ann.Picture("payment-required");
+        ann.Tap("button_not_now");
+        ann.Tap("button_connect_apple");
+        ann.Picture("consent");
+        ann.Tap("button_back");
+        ann.Tap("button_delete_account");
+        ann.Picture("delete-account");
+    }
+}
