@@ -46,7 +46,8 @@ public class MessagePopup : WindowPopup
 
         foreach (var info in aButtonList)
         {
-            var button = ButtonContainer.Add(new PopupButton(info.Style));
+            var isFirstOfStyle = info == aButtonList.First(other => other.Style == info.Style);
+            var button = ButtonContainer.Add(new PopupButton(info.Style, isFirstOfStyle));
             button.SetLabel(info.Label, info.Icon);
             button.Clicked += () => OnButtonPressed(info);
             AddButton(button);

@@ -2,8 +2,8 @@ using static Tavrin.Overlay.ButtonInfo;
 
 namespace Tavrin;
 
-/// <summary>A button of a message popup.</summary>
-public sealed class PopupButton(ButtonStyle style) : IconButton(LookOf(style), "")
+/// <summary>A button of a message popup. Of several normal ones only the first is gold.</summary>
+public sealed class PopupButton(ButtonStyle style, bool isFirstOfStyle) : IconButton(LookOf(style, isFirstOfStyle), "")
 {
     public void SetLabel(string aLabel, ButtonIcon anIcon)
     {
@@ -19,10 +19,10 @@ public sealed class PopupButton(ButtonStyle style) : IconButton(LookOf(style), "
         Icon.Active = Icon.Sprite is not null;
     }
 
-    private static ButtonLook LookOf(ButtonStyle style) => style switch
+    private static ButtonLook LookOf(ButtonStyle style, bool isFirstOfStyle) => style switch
     {
         ButtonStyle.Warning => ButtonLook.Warning,
         ButtonStyle.Outline => ButtonLook.Outline,
-        _ => ButtonLook.Gold,
+        _ => isFirstOfStyle ? ButtonLook.Gold : ButtonLook.Violet,
     };
 }

@@ -41,7 +41,7 @@ public static class Theme
     /// <summary>What lies ahead on the match path. Opaque, so that the line doesn't show through the bubbles.</summary>
     public static readonly SKColor Unlit = new(0xFF5E33BC), UnlitText = new(0xFFB49BEE);
 
-    public static readonly SKColor GlassTint = new(0xFFB4A6CC);
+    public static readonly SKColor GlassTint = new(0xFF9C8CBE);
     public static readonly SKColor Dimming = new(0xB0140532);
 
     public static readonly BackgroundColors Dusk = new(new(76, 16, 204), new(66, 16, 147), new(138, 0, 165));
