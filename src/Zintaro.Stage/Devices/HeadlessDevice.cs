@@ -25,6 +25,8 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     public bool IsInFront { get; set; } = true;
 
+    public bool HasNotifications { get; set; } = true;
+
     public float KeyboardCover { get; set; }
 
     public string Clipboard { get; set; } = "";
@@ -67,8 +69,9 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     bool IShell.Notify(string title, string body)
     {
-        Notifications.Add((title, body));
-        return true;
+        if (HasNotifications)
+            Notifications.Add((title, body));
+        return HasNotifications;
     }
 
     void IShell.OpenAppSettings() => throw new NotSupportedException("This device has no settings.");

@@ -20,6 +20,17 @@ public static class GameListSteps
         });
     }
 
+    /// <summary>A game in which both have played, and in which it is the inviter's turn again.</summary>
+    public static string AcceptedGameWith(this Player player, Player opponent)
+    {
+        var gameId = player.Invite(opponent);
+        player.Pass(gameId);
+        opponent.Pass(gameId);
+        opponent.Pass(gameId);
+        player.WaitForTurns(gameId, 3);
+        return gameId;
+    }
+
     /// <summary>Waits for the player's turn in a game, and commits it without a word. True when it was uploaded.</summary>
     public static bool Pass(this Player player, string gameId)
     {

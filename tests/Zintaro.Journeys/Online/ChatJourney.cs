@@ -1,0 +1,114 @@
+using Zintaro.Cloud;
+
+namespace Zintaro.Journeys;
+
+public sealed class ChatJourney : Journey
+{
+    [Fact]
+    public void TwoPlayersTalkAndTheHistoryStays()
+    {
+        const string Markup = "<b>Très</b> bien <sprite=0> [iconCoin] {0} 😀";
+        var (ann, bob, game) = StartGame();
+        ann.OpenChatWith(bob);
+        ann.See("chat_empty");
+        ann.Picture("chat-empty");
+        ann.Say("   ");
+        ann.Say(Markup);
+
+        bob.WaitUntil(() => HasUnread(bob, game));
+        bob.Picture("lobby-unread");
+        bob.OpenGameAgainst(ann);
+        bob.Picture("match-path-unread");
+        bob.Tap("Chat");
+        bob.See(Markup);
+        bob.Say("Hi Ann! Ready to lose?");
+        bob.Type(new string('w', 60));
+        bob.Tap("Send");
+        ann.See("Hi Ann! Ready to lose?");
+        ann.Say("Never 🙂");
+        bob.See("Never 🙂");
+        ann.Picture("chat");
+        Assert.Empty(ann.TruncatedTexts);
+        Assert.Equal((false, false), (HasUnread(ann, game), HasUnread(bob, game)));
+
+        var said = Bubbles(ann);
+        Assert.Equal([Markup, "Hi Ann! Ready to lose?", new string('w', 60), "Never 🙂"], said);
+        ann.Restart();
+        bob.Say("Still there?");
+        ann.OpenChatWith(bob);
+        ann.See("Still there?");
+        Assert.Equal([.. said, "Still there?"], Bubbles(ann));
+    }
+
+    [Fact]
+    public void TheListFollowsTheNewestMessageUnlessSomebodyIsReadingFurtherUp()
+    {
+        var (ann, bob, _) = StartGame();
+        ann.OpenChatWith(bob);
+        for (var number = 1; number <= 55; number++)
+            ann.Say($"Message {number}");
+
+        bob.OpenChatWith(ann);
+        bob.WaitUntil(() => bob.Sees("Message 55"));
+        Assert.Equal((Settings.ChatHistoryPerPage, "Message 6"), (Bubbles(bob).Length, Bubbles(bob)[0]));
+        ann.Say("The newest");
+        bob.WaitUntil(() => bob.Sees("The newest") && ann.Sees("The newest"));
+
+        bob.Wheel("The newest", -10);
+        Wait(1);
+        ann.Say(new string('x', CloudLimits.MaxChatMessageLength + 1));
+        Wait(1);
+        Assert.False(bob.Sees("The newest"));
+        Assert.Equal(CloudLimits.MaxChatMessageLength, Bubbles(bob)[^1].Length);
+    }
+
+    [Fact]
+    public async Task AMessageThatFailsComesBackToTheInputAndNeverLooksSent()
+    {
+        var (ann, bob, _) = StartGame();
+        ann.OpenChatWith(bob);
+        await Server.Stop();
+        ann.Say("Lost?");
+        ann.See("popup_chat_send_failed_title");
+        ann.Picture("chat-not-sent");
+        ann.Tap("button_okay");
+        Assert.Equal("Lost?", ann.Read(nameof(TextInput)));
+
+        ann.Tap("Back");
+        ann.ExpectError("[Request]");
+        ann.Tap("Chat");
+        ann.See("popup_chat_error_title");
+        ann.Picture("chat-unavailable");
+        ann.Tap("button_okay");
+
+        await Server.Start();
+        ann.Tap("Chat");
+        ann.See("chat_empty");
+        Assert.Empty(Bubbles(ann));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheNoticeExplainsWhatNotToShare(string language)
+    {
+        var (ann, bob, _) = StartGame(language);
+        ann.OpenChatWith(bob);
+        ann.Picture("chat-empty");
+        Assert.Empty(ann.TruncatedTexts);
+        ann.Tap("Notice");
+        ann.See("popup_chat_share_title");
+        ann.Picture("chat-notice");
+        Assert.Empty(ann.TruncatedTexts);
+    }
+
+    private static bool HasUnread(Player player, string gameId) => player.Ask(() => ChatManager.Shared.HasNewMessages(gameId));
+
+    private static string[] Bubbles(Player player) =>
+        player.Ask(() => Game.All<ChatBubble>().Skip(1).Select(bubble => bubble.Text.PlainText).ToArray());
+
+    private (Player Ann, Player Bob, string GameId) StartGame(string language = "en")
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann", language), this.NewRegisteredPlayer("Bob"));
+        return (ann, bob, ann.AcceptedGameWith(bob));
+    }
+}

@@ -1,0 +1,146 @@
+using static Zintaro.Journeys.GameListSteps;
+
+namespace Zintaro.Journeys;
+
+public sealed class InterruptionJourney : Journey
+{
+    [Fact]
+    public void ATurnDuringWhichTheProgramWasKilledIsForfeited()
+    {
+        var (ann, bob, game) = StartGame();
+        ann.StartTurnAgainst(bob);
+        ann.PlayAWord();
+        ann.Pause();
+        ann.Resume();
+        Wait(1);
+        Assert.False(ann.Sees("popup_turn_interrupted_title"));
+
+        ann.Kill();
+        ann.Start();
+        ann.See("popup_turn_interrupted_title");
+        ann.Picture("turn-interrupted");
+        ann.Press(Key.Escape);
+        ann.Pause();
+        ann.Resume();
+        ann.Tap("button_okay");
+
+        bob.WaitForTurns(game, 1);
+        Assert.Equal(0, ScoreOfFirstTurn(bob, game));
+        Assert.False(ann.Sees("popup_turn_interrupted_title"));
+        Assert.True(ann.Await(() => GameDataManager.Shared.HasActiveGameOrGameInterruption(game)));
+    }
+
+    [Fact]
+    public void ATurnOpenOnAnotherDeviceBlocksUntilItsTimeIsUp()
+    {
+        var (ann, bob, game) = StartGame();
+        var laptop = this.NewDeviceOf(ann);
+        laptop.OpenGameAgainst(bob);
+        ann.StartTurnAgainst(bob);
+
+        laptop.Tap("button_continue");
+        laptop.See("popup_turn_has_active_game_title");
+        laptop.Picture("turn-open-elsewhere");
+        laptop.Tap("button_okay");
+
+        ann.Kill();
+        Skip(TimeSpan.FromSeconds(75));
+        laptop.Tap("button_continue");
+        laptop.See("popup_turn_interrupted_title");
+        laptop.Tap("button_okay");
+        bob.WaitForTurns(game, 1);
+
+        ann.Start();
+        ann.WaitForTurns(game, 1);
+        Wait(4);
+        Assert.False(ann.Sees("popup_turn_interrupted_title"));
+    }
+
+    [Fact]
+    public async Task ATurnThatCouldNotBeUploadedIsSentWhenTheServerIsBack()
+    {
+        var (ann, bob, game) = StartGame();
+        ann.StartTurnAgainst(bob);
+        ann.PlayAWord();
+        await StopServer(ann, bob);
+        ann.EndTurn();
+
+        ann.See(nameof(AdCard));
+        ann.Picture("ad");
+        ann.Press(Key.Escape);
+        ann.See("popup_turn_saved_title");
+        ann.Picture("turn-saved");
+        ann.Tap("button_okay");
+        var score = ScoreOfFirstTurn(ann, game);
+
+        ann.Restart();
+        ann.See(bob.Name);
+        await Server.Start();
+        ann.Await(() => GameDataManager.Shared.Refresh());
+        Assert.Equal(1, ann.TurnsIn(game));
+        ann.See("line_turn_sent");
+        ann.Picture("turn-sent");
+
+        bob.WaitForTurns(game, 1);
+        Assert.True(score > 0);
+        Assert.Equal(score, ScoreOfFirstTurn(bob, game));
+        Assert.True(ann.Await(() => GameDataManager.Shared.HasActiveGameOrGameInterruption(game)));
+    }
+
+    [Fact]
+    public async Task ASavedTurnThatIsRefusedGivesWayToTheServersState()
+    {
+        var (ann, bob, game) = StartGame();
+        var laptop = this.NewDeviceOf(ann);
+        ann.StartTurnAgainst(bob);
+        ann.PlayAWord();
+        await StopServer(ann, bob, laptop);
+        ann.EndTurn();
+        ann.WaitForTurns(game, 1);
+        ann.Kill();
+
+        await Server.Start();
+        Assert.True(laptop.Pass(game));
+        ann.Start();
+        ann.See("popup_turn_refused_title");
+        ann.Picture("turn-refused");
+        ann.Tap("button_okay");
+
+        Assert.Equal(0, ScoreOfFirstTurn(ann, game));
+        Assert.False(ann.Ask(() => Listed(game)?.HasUnsentTurn));
+    }
+
+    [Fact]
+    public async Task WithoutTheServerATurnDoesNotStartAndThePlayerIsTold()
+    {
+        var (ann, bob, _) = StartGame();
+        ann.OpenGameAgainst(bob);
+        await StopServer(ann, bob);
+        ann.Tap("button_continue");
+        ann.See("line_unknown_error");
+        ann.Tap("button_okay");
+
+        await Server.Start();
+        ann.Tap("button_continue");
+        ann.See(nameof(LexiscopeActivationPopup));
+    }
+
+    private static int? ScoreOfFirstTurn(Player player, string gameId) => player.Ask(() => Listed(gameId)?.GetTurnData(0, 0)?.Score);
+
+    private (Player Ann, Player Bob, string GameId) StartGame()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        return (ann, bob, ann.Invite(bob));
+    }
+
+    private Task StopServer(params Player[] players)
+    {
+        foreach (var player in players)
+        {
+            player.ExpectError("[Firestore]");
+            player.ExpectError("[RTD]");
+        }
+
+        return Server.Stop();
+    }
+}

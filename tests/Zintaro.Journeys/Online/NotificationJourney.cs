@@ -1,0 +1,102 @@
+namespace Zintaro.Journeys;
+
+public sealed class NotificationJourney : Journey
+{
+    [Fact]
+    public void PushesReachAWindowThatIsNotInFrontInItsOwnLanguage()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob", "nl"));
+        var game = ann.Invite(bob);
+        bob.Do(() => Game.Device.IsInFront = false);
+
+        ann.Pass(game);
+        bob.WaitUntil(() => bob.Notifications.Length == 1);
+        Assert.Equal("Ann", bob.Notifications[0].Title);
+        Assert.Contains("uitgenodigd", bob.Notifications[0].Body);
+
+        // Ann is looking at her window. The game's push token has run out by the time she answers.
+        bob.Pass(game);
+        bob.Pass(game);
+        Skip(TimeSpan.FromDays(8));
+        ann.Pass(game);
+        ann.Pass(game);
+        bob.WaitUntil(() => bob.Notifications.Length == 2);
+        Assert.Empty(ann.Notifications);
+
+        ann.OpenChatWith(bob);
+        ann.Say("Jouw beurt!");
+        ann.Say("Hallo?");
+        Wait(1);
+        Assert.Equal([("Ann", "Jouw beurt!")], bob.Notifications.Skip(2));
+    }
+
+    [Fact]
+    public void WhereTheDesktopHasNoNotificationsAToastWaitsForTheWindow()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("<b>Ann"), this.NewRegisteredPlayer("Bob"));
+        bob.Do(() => Game.Device.HasNotifications = false);
+        bob.Pause();
+
+        ann.Pass(ann.Invite(bob));
+        Wait(12);
+        bob.Resume();
+
+        Assert.StartsWith("<b>Ann\n", bob.Read(nameof(Toast)));
+        bob.Picture("push-toast");
+    }
+
+    [Fact]
+    public void EverySignInRegistersForPushes()
+    {
+        var (ann, device) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        var cleo = this.NewRegisteredPlayer("Cleo", withEmail: true);
+        cleo.Await(() => Auth.Shared.SignOut());
+        var bobsGame = ann.Invite(device);
+        device.Await(() => Auth.Shared.SignOut());
+        device.Await(async () =>
+        {
+            await Auth.Shared.SignInWithEmailAndPassword(AccountSteps.EmailOf("Cleo"), AccountSteps.Password);
+            await Auth.Shared.Login();
+        });
+        device.Pause();
+
+        ann.Pass(bobsGame);
+        ann.Pass(ann.Invite(device));
+        Wait(1);
+
+        Assert.Single(device.Notifications);
+    }
+
+    [Fact]
+    public void RemindersComeOnceWhileTheWindowIsMinimisedAndNotificationsAreOn()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        ann.AcceptedGameWith(bob);
+        ann.Pause();
+        ann.Resume();
+        ann.Pause();
+
+        Skip(TimeSpan.FromHours(8.9));
+        Assert.Empty(ann.Notifications);
+        foreach (var hours in new[] { 0.2, 27, 36 })
+            Skip(TimeSpan.FromHours(hours));
+        string[] expected =
+        [
+            ann.Text("local_notification_play_continue", "Bob"),
+            ann.Text("local_notification_missing_you_1"),
+            ann.Text("local_notification_missing_you_2"),
+        ];
+        Assert.Equal(expected, ann.Notifications.Select(notification => notification.Body));
+
+        ann.Resume();
+        ann.Pause();
+        ann.Resume();
+        Skip(TimeSpan.FromHours(10));
+        ann.Pause();
+        ann.Do(() => Preferences.Shared.SetNotifications(false));
+        Skip(TimeSpan.FromHours(80));
+        bob.Pass(bob.Invite(ann));
+        Wait(1);
+        Assert.Equal(expected.Length, ann.Notifications.Length);
+    }
+}
