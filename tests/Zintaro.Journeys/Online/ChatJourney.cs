@@ -17,7 +17,7 @@ public sealed class ChatJourney : Journey
 
         bob.WaitUntil(() => HasUnread(bob, game));
         bob.Picture("lobby-unread");
-        bob.OpenGameAgainst(ann);
+        bob.OpenGameWith(ann.Name);
         bob.Picture("match-path-unread");
         bob.Tap("Chat");
         bob.See(Markup);

@@ -8,7 +8,8 @@ public sealed class InterruptionJourney : Journey
     public void ATurnDuringWhichTheProgramWasKilledIsForfeited()
     {
         var (ann, bob, game) = StartGame();
-        ann.StartTurnAgainst(bob);
+        ann.OpenGameWith(bob.Name);
+        ann.StartTurn();
         ann.PlayAWord();
         ann.Pause();
         ann.Resume();
@@ -35,8 +36,9 @@ public sealed class InterruptionJourney : Journey
     {
         var (ann, bob, game) = StartGame();
         var laptop = this.NewDeviceOf(ann);
-        laptop.OpenGameAgainst(bob);
-        ann.StartTurnAgainst(bob);
+        laptop.OpenGameWith(bob.Name);
+        ann.OpenGameWith(bob.Name);
+        ann.StartTurn();
 
         laptop.Tap("button_continue");
         laptop.See("popup_turn_has_active_game_title");
@@ -60,7 +62,8 @@ public sealed class InterruptionJourney : Journey
     public async Task ATurnThatCouldNotBeUploadedIsSentWhenTheServerIsBack()
     {
         var (ann, bob, game) = StartGame();
-        ann.StartTurnAgainst(bob);
+        ann.OpenGameWith(bob.Name);
+        ann.StartTurn();
         ann.PlayAWord();
         await StopServer(ann, bob);
         ann.EndTurn();
@@ -92,7 +95,8 @@ public sealed class InterruptionJourney : Journey
     {
         var (ann, bob, game) = StartGame();
         var laptop = this.NewDeviceOf(ann);
-        ann.StartTurnAgainst(bob);
+        ann.OpenGameWith(bob.Name);
+        ann.StartTurn();
         ann.PlayAWord();
         await StopServer(ann, bob, laptop);
         ann.EndTurn();
@@ -114,7 +118,7 @@ public sealed class InterruptionJourney : Journey
     public async Task WithoutTheServerATurnDoesNotStartAndThePlayerIsTold()
     {
         var (ann, bob, _) = StartGame();
-        ann.OpenGameAgainst(bob);
+        ann.OpenGameWith(bob.Name);
         await StopServer(ann, bob);
         ann.Tap("button_continue");
         ann.See("line_unknown_error");

@@ -6,7 +6,7 @@ public static class ChatSteps
     /// <summary>From the lobby, until a message can be typed.</summary>
     public static void OpenChatWith(this Player player, Player opponent)
     {
-        player.OpenGameAgainst(opponent);
+        player.OpenGameWith(opponent.Name);
         player.Tap("Chat");
         player.WaitUntil(() => player.CanTap(nameof(TextInput)), "the chat to be ready");
     }

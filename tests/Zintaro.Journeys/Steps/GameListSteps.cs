@@ -16,6 +16,7 @@ public static class GameListSteps
             var reply = await Request.Get(CloudPath.Format(Settings.CloudFunctionVersusMatch, opponentId, 1, 1, "en"));
             var gameId = reply.Json?["game"]?["id"].AsText() ?? "";
             GameDataManager.Shared.Add(gameId, reply.Json?["game"]?["data"], true);
+            GameDataManager.Shared.OverviewUpdateHash(Auth.Shared.UserId ?? "", null);
             return gameId;
         });
     }

@@ -108,10 +108,12 @@ public sealed partial class GameDataManager
         ShowUploadNotice();
     }
 
-    // Never over an open turn, where it would cover the board while the clock runs.
+    private void OnSceneLoaded(Scene scene) => ShowUploadNotice();
+
+    // Not over an open turn, whose clock runs, and not over the splash, which would take it along when it goes.
     private void ShowUploadNotice()
     {
-        if (theActiveGameInfo is not null || theUploadNotice is not { } notice)
+        if (theActiveGameInfo is not null || Scenes.ActiveName != App.MainScene || theUploadNotice is not { } notice)
             return;
 
         theUploadNotice = null;

@@ -36,6 +36,7 @@ public sealed partial class GameDataManager
 
         theGameSynchronizer = new GameSynchronizer(this);
         FirebaseManager.Shared.Cloud.Connected += SendUnsentTurns;
+        Scenes.Loaded += OnSceneLoaded;
         SendUnsentTurns();
     }
 
@@ -43,6 +44,7 @@ public sealed partial class GameDataManager
     {
         if (theGameSynchronizer is not null)
             FirebaseManager.Shared.Cloud.Connected -= SendUnsentTurns;
+        Scenes.Loaded -= OnSceneLoaded;
         theGameSynchronizer?.Dispose();
         theGameSynchronizer = null;
         theActiveGameInfo = null;
