@@ -15,9 +15,10 @@ public sealed class ChatJourney : Journey
         ann.Say("   ");
         ann.Say(Markup);
 
-        bob.WaitUntil(() => HasUnread(bob, game));
+        bob.WaitUntil(() => bob.Ask(() => Game.Find<OverviewItem>().Icon.Sprite == Icons.Chat));
         bob.Picture("lobby-unread");
         bob.OpenGameWith(ann.Name);
+        bob.See(Target.Object(() => Game.Find<GameResultScreen>().ChatBadge));
         bob.Picture("match-path-unread");
         bob.Tap("Chat");
         bob.See(Markup);
@@ -72,10 +73,11 @@ public sealed class ChatJourney : Journey
         ann.See("popup_chat_send_failed_title");
         ann.Picture("chat-not-sent");
         ann.Tap("button_okay");
-        Assert.Equal("Lost?", ann.Read(nameof(TextInput)));
+        Wait(0.5);
+        ann.Type("!");
+        Assert.Equal("Lost?!", ann.Read(nameof(TextInput)));
 
         ann.Tap("Back");
-        ann.ExpectError("[Request]");
         ann.Tap("Chat");
         ann.See("popup_chat_error_title");
         ann.Picture("chat-unavailable");

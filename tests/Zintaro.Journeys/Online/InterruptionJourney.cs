@@ -7,7 +7,7 @@ public sealed class InterruptionJourney : Journey
     [Fact]
     public void ATurnDuringWhichTheProgramWasKilledIsForfeited()
     {
-        var (ann, bob, game) = StartGame();
+        var (ann, bob, game) = this.TwoPlayersInAGame();
         ann.OpenGameWith(bob.Name);
         ann.StartTurn();
         ann.PlayAWord();
@@ -34,7 +34,7 @@ public sealed class InterruptionJourney : Journey
     [Fact]
     public void ATurnOpenOnAnotherDeviceBlocksUntilItsTimeIsUp()
     {
-        var (ann, bob, game) = StartGame();
+        var (ann, bob, game) = this.TwoPlayersInAGame();
         var laptop = this.NewDeviceOf(ann);
         laptop.OpenGameWith(bob.Name);
         ann.OpenGameWith(bob.Name);
@@ -61,10 +61,11 @@ public sealed class InterruptionJourney : Journey
     [Fact]
     public async Task ATurnThatCouldNotBeUploadedIsSentWhenTheServerIsBack()
     {
-        var (ann, bob, game) = StartGame();
+        var (ann, bob, game) = this.TwoPlayersInAGame();
         ann.OpenGameWith(bob.Name);
         ann.StartTurn();
         ann.PlayAWord();
+        var beforeTheTurn = ann.Ask(() => Listed(game)?.ToJson().ToJsonString());
         await StopServer(ann, bob);
         ann.EndTurn();
 
@@ -78,9 +79,16 @@ public sealed class InterruptionJourney : Journey
 
         ann.Restart();
         ann.See(bob.Name);
-        await Server.Start();
-        ann.Await(() => GameDataManager.Shared.Refresh());
+
+        // Neither an answer that lacks the game nor one that is behind takes the turn away.
+        ann.Do(() =>
+        {
+            GameDataManager.Shared.ClearGameList([game]);
+            GameDataManager.Shared.ProcessGameList(new() { [game] = Util.ParseJSON(beforeTheTurn) });
+        });
         Assert.Equal(1, ann.TurnsIn(game));
+
+        await Server.Start();
         ann.See("line_turn_sent");
         ann.Picture("turn-sent");
 
@@ -93,7 +101,7 @@ public sealed class InterruptionJourney : Journey
     [Fact]
     public async Task ASavedTurnThatIsRefusedGivesWayToTheServersState()
     {
-        var (ann, bob, game) = StartGame();
+        var (ann, bob, game) = this.TwoPlayersInAGame();
         var laptop = this.NewDeviceOf(ann);
         ann.OpenGameWith(bob.Name);
         ann.StartTurn();
@@ -117,7 +125,7 @@ public sealed class InterruptionJourney : Journey
     [Fact]
     public async Task WithoutTheServerATurnDoesNotStartAndThePlayerIsTold()
     {
-        var (ann, bob, _) = StartGame();
+        var (ann, bob, _) = this.TwoPlayersInAGame();
         ann.OpenGameWith(bob.Name);
         await StopServer(ann, bob);
         ann.Tap("button_continue");
@@ -129,13 +137,8 @@ public sealed class InterruptionJourney : Journey
         ann.See(nameof(LexiscopeActivationPopup));
     }
 
-    private static int? ScoreOfFirstTurn(Player player, string gameId) => player.Ask(() => Listed(gameId)?.GetTurnData(0, 0)?.Score);
-
-    private (Player Ann, Player Bob, string GameId) StartGame()
-    {
-        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
-        return (ann, bob, ann.Invite(bob));
-    }
+    private static int? ScoreOfFirstTurn(Player player, string gameId) =>
+        player.Ask(() => Listed(gameId)?.GetTurnData(0, 0)?.Score);
 
     private Task StopServer(params Player[] players)
     {

@@ -31,6 +31,27 @@ public sealed class NotificationJourney : Journey
     }
 
     [Fact]
+    public void AMatchsResultIsToldFromTheReceiversSide()
+    {
+        var game = this.TwoPlayersInAGame();
+        var (ann, bob, gameId) = game;
+        game.PassUntil(5);
+        ann.Pause();
+
+        bob.Await(() =>
+        {
+            var last = GameListSteps.Listed(gameId)!;
+            var turn = last.CreateTurnData();
+            turn.AddWord(TurnData.PlayedWord.From([.. turn.Board.Current.OfType<TileData>().Take(3)]));
+            last.EndTurn(turn);
+            return last.UploadAndSendNotification();
+        });
+
+        ann.WaitUntil(() => ann.Notifications.Length > 0);
+        Assert.Contains("lost", Assert.Single(ann.Notifications).Body);
+    }
+
+    [Fact]
     public void WhereTheDesktopHasNoNotificationsAToastWaitsForTheWindow()
     {
         var (ann, bob) = (this.NewRegisteredPlayer("<b>Ann"), this.NewRegisteredPlayer("Bob"));

@@ -1,6 +1,6 @@
 namespace Tavrin.Notifications;
 
-/// <summary>Notifications on a desktop. It schedules nothing for us, so reminders last only as long as the program runs.</summary>
+/// <summary>Notifications on a desktop, which schedules nothing for us: reminders end with the program.</summary>
 public sealed class NotificationManagerImpl : INotificationManagerImpl
 {
     private const float ToastTimeInSec = 8;

@@ -19,8 +19,9 @@ public sealed partial class Toolbox
 
         var waiting = GameDataManager.Shared.GetGames().Values
             .FirstOrDefault(game => game is { GameType: not GameType.Tutorial, IsYourCurrentTurn: true });
+        var playTitle = "local_notification_play_title".Localized();
         if (waiting is not null)
-            notifications.ScheduleNotification(TurnReminderDelayInSec, "local_notification_play_title".Localized(), Remind(waiting));
+            notifications.ScheduleNotification(TurnReminderDelayInSec, playTitle, Remind(waiting));
 
         var title = "local_notification_missing_you_title".Localized();
         notifications.ScheduleNotification(FirstAbsenceDelayInSec, title, "local_notification_missing_you_1".Localized());

@@ -76,7 +76,8 @@ public sealed partial class ChatContainer(string containerId)
         var messages = new JsonObject();
         foreach (var (key, chat) in theMessages.Reverse().Where(entry => !entry.Value.IsSystem).Take(Settings.ChatHistoryPerPage))
             messages[key] = chat.ToJson();
-        return new JsonObject { ["messages"] = messages, ["timestamp"] = theLastSentTimestamp.ToString(CultureInfo.InvariantCulture) };
+        var lastSent = theLastSentTimestamp.ToString(CultureInfo.InvariantCulture);
+        return new JsonObject { ["messages"] = messages, ["timestamp"] = lastSent };
     }
 
     private async Task Follow(ChildQuery query, IChatContainer listener)

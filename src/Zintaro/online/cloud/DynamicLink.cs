@@ -3,7 +3,7 @@ using Zintaro.Cloud;
 
 namespace Tavrin;
 
-/// <summary>Makes invitation links, and takes in those that the game is started with or that are pasted or dropped on it.</summary>
+/// <summary>Makes invitation links, and takes in those that come as an argument or are pasted or dropped.</summary>
 public sealed partial class DynamicLink : Component
 {
     private readonly Dictionary<string, Result> theDynamicLinks = [];
@@ -32,10 +32,11 @@ public sealed partial class DynamicLink : Component
     public void ParseDynamicLink(Uri uri)
     {
         Log.Info("[DynamicLink] ParseDynamicLink: " + uri.AbsolutePath);
-        var parameters = uri.ParseQueryString().ToDictionary(pair => pair.Key, pair => Uri.UnescapeDataString(pair.Value));
-        if (parameters.Keys.Any(name => uri.Query.Split('?', '&').Count(pair => pair.StartsWith(name + '=', StringComparison.Ordinal)) > 1))
+        var names = uri.Query.Split(['?', '&'], StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')[0]);
+        if (names.CountBy(name => name).Any(name => name.Value > 1))
             return;
 
+        var parameters = uri.ParseQueryString().ToDictionary(pair => pair.Key, pair => Uri.UnescapeDataString(pair.Value));
         var link = theDynamicLinks[uri.AbsolutePath] = new Result(uri.AbsolutePath, parameters);
         DynamicLinkReceived?.Invoke(this, link);
     }

@@ -11,7 +11,8 @@ public sealed partial class GameData(string gameId, JsonNode json) : BaseGameDat
 
     /// <summary>While a result waits to be collected, only the upload that ended its match may touch the statuses.</summary>
     private bool WritesStatuses =>
-        (!IsMatchFinished && theOtherPlayerStatus != PlayerStatus.MatchFinished) || (TurnInMatch == 0 && YourActiveMatch != Match);
+        (!IsMatchFinished && theOtherPlayerStatus != PlayerStatus.MatchFinished)
+        || (TurnInMatch == 0 && YourActiveMatch != Match);
 
     public override JsonObject ToFirestore()
     {

@@ -27,7 +27,8 @@ public sealed partial class GameDataManager
 
     /// <summary>Looks for a turn that this device left open. True when nothing stands in the way.</summary>
     public Task<bool> CheckGameInterruption() => HandleGameInterruption(
-        Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.ActiveGame)), () => LocalStorage.Delete(LocalStorage.Keys.ActiveGame));
+        Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.ActiveGame)),
+        () => LocalStorage.Delete(LocalStorage.Keys.ActiveGame));
 
     /// <summary>Looks for a turn that is open on any device, in whichever game. True when a new turn may start.</summary>
     public async Task<bool> HasActiveGameOrGameInterruption(string gameId)

@@ -90,7 +90,8 @@ public sealed partial class GameDataManager
 
     public BaseGameData? GetGameById(string? aGameId) => aGameId is null ? null : theGameList.GetValueOrDefault(aGameId);
 
-    public BaseGameData? GetGameByUserId(string aUserId) => theGameList.Values.FirstOrDefault(game => game.Other?.UserId == aUserId);
+    public BaseGameData? GetGameByUserId(string aUserId) =>
+        theGameList.Values.FirstOrDefault(game => game.Other?.UserId == aUserId);
 
     public List<string> GetAllUniqueOpponentIds() =>
     [
@@ -106,9 +107,9 @@ public sealed partial class GameDataManager
         theGameList.Values.Any(game => game.DictionaryId == aDictionaryId && game.Other is null);
 
     /// <summary>The games to show, by id.</summary>
-    public Dictionary<string, BaseGameData> GetGames() =>
-        theGameList.Where(entry => entry.Value is { HasEndedEarly: false } and ({ IsYourCurrentTurn: true } or { TurnTotal: > 0 }))
-            .ToDictionary();
+    public Dictionary<string, BaseGameData> GetGames() => theGameList.Values
+        .Where(game => (game.IsYourCurrentTurn || game.TurnTotal > 0) && !game.HasEndedEarly)
+        .ToDictionary(game => game.GameId);
 
     private bool IsListed(BaseGameData game) => GetGameById(game.GameId) == game;
 

@@ -46,14 +46,15 @@ public sealed class ProfileData
     public JsonObject ToJson()
     {
         var json = new JsonObject();
-        if (Stats is var (won, lost, drawn, points, words))
-            json["stats"] = new JsonObject { ["win"] = won, ["loss"] = lost, ["draw"] = drawn, ["points"] = points, ["words"] = words };
+        if (Stats is not null)
+            json["stats"] = Stats.ToJson();
         if (Appearance is not null)
             json["avatar"] = new JsonObject { ["id"] = Appearance.AvatarItemId };
         return json;
     }
 
-    private static bool IsExpired(long? updateTime) => updateTime is null || NowInMs - updateTime >= ProfileDataManager.CacheTimeInMs;
+    private static bool IsExpired(long? updateTime) =>
+        updateTime is null || NowInMs - updateTime >= ProfileDataManager.CacheTimeInMs;
 
     /// <summary>What a player has achieved in all matches.</summary>
     public sealed record ProfileStats(int GamesWon, int GamesLost, int GamesDraw, int TotalPoints, int TotalWordsPlayed)
@@ -64,6 +65,15 @@ public sealed class ProfileData
 
         /// <summary>Points per word.</summary>
         public int AverageScore => TotalWordsPlayed == 0 ? 0 : TotalPoints / TotalWordsPlayed;
+
+        public JsonObject ToJson() => new()
+        {
+            ["win"] = GamesWon,
+            ["loss"] = GamesLost,
+            ["draw"] = GamesDraw,
+            ["points"] = TotalPoints,
+            ["words"] = TotalWordsPlayed,
+        };
     }
 
     /// <summary>What a player wears; the id is empty for nothing.</summary>

@@ -4,7 +4,8 @@ public sealed partial class ProfileDataManager
 {
     private const int AvatarItemCount = 19;
 
-    private readonly string[] theCompatibleAvatarItems = [.. Enumerable.Range(1, AvatarItemCount).Select(number => $"ai{number}")];
+    private readonly string[] theCompatibleAvatarItems =
+        [.. Enumerable.Range(1, AvatarItemCount).Select(number => $"ai{number}")];
 
     /// <summary>The avatar item that a pack holds, or null for a pack of something else.</summary>
     public static string? GetAvatarItemIdByProduct(string aProductOrPackId) =>

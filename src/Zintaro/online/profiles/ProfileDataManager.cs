@@ -38,7 +38,8 @@ public sealed partial class ProfileDataManager : IGameDataManager
     }
 
     /// <summary>The statistics, fetched when those at hand are too old. When that fails they are stale or null.</summary>
-    public async Task<ProfileData.ProfileStats?> GetProfileStats(string aUserId, bool aUseCachingFlag, bool aTriggerDataChangeFlag)
+    public async Task<ProfileData.ProfileStats?> GetProfileStats(
+        string aUserId, bool aUseCachingFlag, bool aTriggerDataChangeFlag)
     {
         var profile = GetCachedOrNewProfileData(aUserId, aUseCachingFlag);
         if (!profile.AreStatsExpired)

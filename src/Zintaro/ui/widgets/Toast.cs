@@ -8,7 +8,7 @@ public sealed class Toast : View
     private Toast(string text, Sprite icon, Action? onClick)
     {
         (Order, Persistent, Anchor) = (Cameras.ToastOrder, true, Anchor.Top);
-        (Margin, MaxWidth) = (Theme.Gap, World.DesignSize.X - 2 * Theme.Margin);
+        (Margin, Width) = (Theme.Gap, World.DesignSize.X - 2 * Theme.Margin);
         Transition = new Transition(new Vector2(0, -160)) { Easing = Ease.OutBack };
         var card = Add(new Button(onClick)
         {

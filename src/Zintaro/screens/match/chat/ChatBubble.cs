@@ -10,8 +10,7 @@ public sealed class ChatBubble : TextSizer
 
     private readonly Align theSide;
 
-    /// <param name="chat">The message, for whose it is.</param>
-    /// <param name="continuesRun">The bubble above is from the same sender, so this one sits close to it.</param>
+    /// <summary>A bubble that continues a run of the same sender sits close to the one above.</summary>
     public ChatBubble(Chat chat, bool continuesRun)
         : base(new Label())
     {
@@ -23,7 +22,9 @@ public sealed class ChatBubble : TextSizer
         };
         (Text.Align, Text.FontSize) = chat.IsSystem ? (Align.Center, Theme.TinySize) : (Align.Start, Theme.BodySize);
         (Radius, Padding, Margin) = (CornerRadius, (36, 22), new Insets(Top: continuesRun ? 10 : 28));
-        (MinSize, MaxSize) = (new Vector2(CornerRadius, 0), new Vector2(WidestText, float.PositiveInfinity));
+        MinSize = new Vector2(CornerRadius, 0);
+        if (!chat.IsSystem)
+            MaxSize = MaxSize with { X = WidestText };
     }
 
     public void Set(string aMessage, bool aFadeInFlag, Action? anAction)

@@ -4,6 +4,8 @@ namespace Tavrin;
 
 public sealed partial class ChatScreen
 {
+    private const float SendButtonSize = Theme.ButtonHeight - Theme.Lip;
+
     public ChatScreen(StateMachine flow)
     {
         theFlow = flow;
@@ -51,7 +53,7 @@ public sealed partial class ChatScreen
                             Grow = 1,
                             Input = { MaxLength = CloudLimits.MaxChatMessageLength, MaxLines = 4 },
                         },
-                        SendButton = new RoundButton("Send", Icons.Send, OnButtonSend, ButtonLook.Gold, Theme.ButtonHeight - Theme.Lip)
+                        SendButton = new RoundButton("Send", Icons.Send, OnButtonSend, ButtonLook.Gold, SendButtonSize)
                         {
                             Anchor = Anchor.Bottom,
                             Margin = new Insets(Bottom: Theme.Lip),

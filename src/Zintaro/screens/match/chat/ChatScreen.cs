@@ -10,6 +10,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
 
     private readonly StateMachine theFlow;
     private ChatContainer? theChatContainer;
+    private Popup? theFailureAlert;
     private Chat? theLastChat;
     private bool theFollowsNewest;
     private float theLastOffset;
@@ -50,9 +51,13 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
 
     public void OnChatSendFailed(ChatContainer room)
     {
-        Overlay.ShowAlert("popup_chat_send_failed_title".Localized(), "popup_chat_send_failed_body".Localized());
         if (room == theChatContainer)
             InputField.Text = $"{room.TakeUnsentText()} {InputField.Text}".Trim();
+        if (theFailureAlert is { IsDestroyed: false })
+            return;
+
+        theFailureAlert = Overlay.ShowAlert(
+            "popup_chat_send_failed_title".Localized(), "popup_chat_send_failed_body".Localized());
     }
 
     public void OnChatDidSubscribe()
