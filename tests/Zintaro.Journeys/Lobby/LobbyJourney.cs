@@ -1,0 +1,167 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zintaro.Journeys;
+
+public sealed class LobbyJourney : JourneyWithBots
+{
+    private const string LongName = "Maximiliane Wolkenho";
+
+    [Fact]
+    public void ATileFollowsItsGameThroughTheGroupsWithoutAClick()
+    {
+        var game = this.TwoPlayersInAGame();
+        var (ann, bob, gameId) = game;
+        ann.SeeGroups("- | Bob | -");
+        ann.Do(() => Game.Find<OverviewItem>().Name = "The first tile");
+
+        (int Turns, string AnnSees, string BobSees)[] stages =
+        [
+            (1, "- | - | Bob", "Ann | - | -"),
+            (2, "- | - | Bob", "- | Ann | -"),
+            (3, "- | Bob | -", "- | - | Ann"),
+            (6, "Bob | - | -", "Ann | - | -"),
+        ];
+        foreach (var (turns, annSees, bobSees) in stages)
+        {
+            game.PassUntil(turns);
+            Assert.Equal((annSees, bobSees), (ann.Groups(), bob.Groups()));
+        }
+
+        ann.See("The first tile");
+        Assert.True(ann.Ask(() => Game.Find<OverviewItem>().Icon.Sprite == Icons.Trophy));
+        bob.Await(() => GameDataManager.Shared.GetGames()[gameId].Resign());
+        ann.WaitUntil(() => ann.Ask(() => Game.Find<OverviewItem>().Icon.Sprite == Icons.Flag));
+    }
+
+    [Fact]
+    public async Task APullReloadsTheGamesAndSkipsOneThatCannotBeRead()
+    {
+        var ann = this.NewRegisteredPlayer();
+        var (_, brokenId) = await InvitationFrom("Bob", ann);
+        await InvitationFrom("Cleo", ann);
+        await using (var database = new SqliteConnection($"Data Source={Folder.Combine("server/zintaro.db")};Pooling=false"))
+        {
+            await database.OpenAsync();
+            await using var damage = database.CreateCommand();
+            damage.CommandText = "UPDATE games SET history = replace(history, '0,1,2', '0,1,999') WHERE id = $id";
+            damage.Parameters.AddWithValue("$id", brokenId);
+            await damage.ExecuteNonQueryAsync();
+        }
+
+        ann.Pull(distance: 200);
+        Wait(2);
+        Assert.Equal("- | - | -", ann.Groups());
+
+        ann.Hold(new Vector2(540, 600), new Vector2(540, 850));
+        ann.See("overview_refresh_drag_label");
+        ann.Send(new PointerMove(new Vector2(540, 1100)));
+        ann.See("overview_refresh_release_label");
+        ann.Picture("lobby-pulled");
+        ann.Send(new PointerUp(new Vector2(540, 1100)));
+        ann.SeeGroups("Cleo | - | -");
+        ann.WaitUntil(() => ann.Ask(() => Game.Find<UIScrollView>().Offset) == 0);
+    }
+
+    [Fact]
+    public async Task AGuestPractisesIsAskedToRegisterAndThenGetsTheInvitationThatWaited()
+    {
+        var ann = this.NewGuest(link: $"{Server.Address}game?id={(await NewBot("Bob")).Id}&name=Bob&tag=1234");
+        ann.See("tutorial_lobby_start");
+        ann.Picture("lobby-guest");
+        ann.Tap("New game");
+        ann.See("tutorial_match_rounds");
+        ann.Tap("tutorial_match_rounds");
+        ann.BackToLobby();
+        ann.Tap("New game");
+        Assert.Equal(1, ann.GameCount());
+
+        ann.Tap("tutorial_match_rounds");
+        ann.StartTurn();
+        ann.PlayAWord();
+        ann.Tap("tutorial_turn_score");
+        ann.EndTurn();
+        ann.LeaveTurn();
+        ann.Tap("Back");
+        ann.See("popup_register_first_title");
+        ann.Picture("lobby-register-prompt");
+        ann.Tap("button_yes");
+        ann.See(nameof(RegisterScreen));
+
+        // Who turns back is reminded, and not sent round in a circle.
+        ann.BackToLobby();
+        ann.See("tutorial_lobby_continue");
+        ann.Picture("lobby-guest-practised");
+        ann.Tap("line_register");
+        ann.RegisterWithGoogle("Ann");
+        ann.See("new_game_invite_description", "Bob");
+        ann.BackToLobby();
+        ann.SeeGroups("- | - | -");
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public async Task EveryScreenHasRoomForItsTexts(string language)
+    {
+        var ann = this.NewRegisteredPlayer(LongName, language);
+        Check("lobby-empty");
+        ann.Tap("New game");
+        Check("lobby-options");
+        ann.Tap("new_game_search");
+        Check("search");
+        ann.Type("Nobody");
+        ann.See("search_no_results");
+        Check("search-no-results");
+
+        await FillLobby(ann);
+        ann.Type(nameof(InputField), "Wolfgang Mittermaier");
+        ann.See(nameof(SearchResultItem));
+        Check("search-results");
+        ann.Tap(nameof(SearchResultItem));
+        ann.See("profile_stat_games_won");
+        Check("profile");
+        ann.Tap("Close");
+        ann.BackToLobby();
+
+        ann.Pull();
+        ann.See("Jonas");
+        Wait(1);
+        Check("lobby");
+        ann.Tap("Jonas");
+        Check("invitation");
+        ann.BackToLobby();
+        ann.Paste($"{Server.Address}game?id=someone&name=Wolfgang%20Mittermaier&tag=1234");
+        ann.See("new_game_invite_description");
+        Check("invitation-link");
+
+        void Check(string picture)
+        {
+            ann.Picture(picture);
+            Assert.Empty(ann.TruncatedTexts);
+        }
+    }
+
+    /// <summary>Games in every group, with rounds lost and drawn.</summary>
+    private async Task FillLobby(Player player)
+    {
+        (string Name, int Turns)[] games =
+            [("Jonas", 1), ("Elif", 6), ("Noor", 2), ("Wolfgang Mittermaier", 5), ("Ada", 2), ("Luc", 3), ("Giulia", 4)];
+        foreach (var (name, turns) in games)
+        {
+            var (bot, gameId) = await InvitationFrom(name, player);
+            if (name == "Noor")
+                await GivePicture(bot);
+            for (var turn = 1; turn < turns; turn++)
+            {
+                if (Bench.Bot.PositionOf(turn) == 0)
+                {
+                    await bot.Play(gameId);
+                }
+                else
+                {
+                    player.Await(() => GameDataManager.Shared.Refresh());
+                    player.Pass(gameId);
+                }
+            }
+        }
+    }
+}
