@@ -12,7 +12,7 @@ namespace Zintaro.Bench;
 internal static class FramesBench
 {
     /// <summary>Each goes on where the one before it has left the game, and reports its own figures.</summary>
-    private static readonly Func<FrameProbe, Task>[] theScenarios = [PopupScenario.Play, TurnScenario.Play];
+    private static readonly Func<FrameProbe, Task>[] theScenarios = [PopupScenario.Play, LobbyScenario.Play, TurnScenario.Play];
 
     public static Command Command()
     {

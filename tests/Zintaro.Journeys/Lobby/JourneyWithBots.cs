@@ -3,7 +3,7 @@ using Zintaro.Cloud;
 
 namespace Zintaro.Journeys;
 
-/// <summary>A journey with opponents who need no window. What they do sends no signal, so it takes a refresh to show.</summary>
+/// <summary>A journey with opponents who need no window.</summary>
 public abstract class JourneyWithBots : Journey
 {
     private readonly List<CloudClient> theClients = [];
@@ -31,7 +31,8 @@ public abstract class JourneyWithBots : Journey
 
     private protected static async Task GivePicture(Bot bot)
     {
-        using var texture = new Texture(2, 2, [SKColors.Orange, SKColors.Teal, SKColors.Crimson, SKColors.Gold]);
+        using var texture = new Texture(64, 64, [.. Enumerable.Range(0, 64 * 64).Select(at => SKColor.FromHsv(at / 16, 60, 95))]);
+        await bot.Trade(ItemId.AvatarChange, 1);
         foreach (var size in (string[])["small", "large"])
             await bot.Cloud.Pictures.Upload($"/avatars/{bot.Id}/{size}.jpg", texture.EncodeJpeg());
     }

@@ -1,10 +1,11 @@
+using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Zintaro.Journeys;
 
 public sealed class LobbyJourney : JourneyWithBots
 {
-    private const string LongName = "Maximiliane Wolkenho";
+    private const string LongName = "Maximiliane von Wald";
 
     [Fact]
     public void ATileFollowsItsGameThroughTheGroupsWithoutAClick()
@@ -34,23 +35,19 @@ public sealed class LobbyJourney : JourneyWithBots
     }
 
     [Fact]
-    public async Task APullReloadsTheGamesAndSkipsOneThatCannotBeRead()
+    public async Task AGameThatCannotBeReadIsSkippedAndAPullFetchesItOnceItCan()
     {
         var ann = this.NewRegisteredPlayer();
         var (_, brokenId) = await InvitationFrom("Bob", ann);
         await InvitationFrom("Cleo", ann);
-        await using (var database = new SqliteConnection($"Data Source={Folder.Combine("server/zintaro.db")};Pooling=false"))
-        {
-            await database.OpenAsync();
-            await using var damage = database.CreateCommand();
-            damage.CommandText = "UPDATE games SET history = replace(history, '0,1,2', '0,1,999') WHERE id = $id";
-            damage.Parameters.AddWithValue("$id", brokenId);
-            await damage.ExecuteNonQueryAsync();
-        }
+        await ReplaceInHistory(brokenId, "0,1,2", "0,1,999");
+        ann.SeeGroups("Cleo | - | -");
+        Wait(12);
 
+        await ReplaceInHistory(brokenId, "0,1,999", "0,1,2");
         ann.Pull(distance: 200);
         Wait(2);
-        Assert.Equal("- | - | -", ann.Groups());
+        Assert.Equal("Cleo | - | -", ann.Groups());
 
         ann.Hold(new Vector2(540, 600), new Vector2(540, 850));
         ann.See("overview_refresh_drag_label");
@@ -58,7 +55,7 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.See("overview_refresh_release_label");
         ann.Picture("lobby-pulled");
         ann.Send(new PointerUp(new Vector2(540, 1100)));
-        ann.SeeGroups("Cleo | - | -");
+        ann.SeeGroups("Cleo Bob | - | -");
         ann.WaitUntil(() => ann.Ask(() => Game.Find<UIScrollView>().Offset) == 0);
     }
 
@@ -92,7 +89,12 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.See("tutorial_lobby_continue");
         ann.Picture("lobby-guest-practised");
         ann.Tap("line_register");
-        ann.RegisterWithGoogle("Ann");
+        ann.Type("NameField", "Ann");
+        ann.Press(Key.Enter);
+        ann.Tap("button_continue_with", "Google");
+        ann.Type("input_account_name", "Mine");
+        ann.Tap("button_add_account");
+        ann.Tap("button_great");
         ann.See("new_game_invite_description", "Bob");
         ann.BackToLobby();
         ann.SeeGroups("- | - | -");
@@ -107,6 +109,7 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.Tap("New game");
         Check("lobby-options");
         ann.Tap("new_game_search");
+        ann.See("search_info");
         Check("search");
         ann.Type("Nobody");
         ann.See("search_no_results");
@@ -122,15 +125,17 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.Tap("Close");
         ann.BackToLobby();
 
-        ann.Pull();
         ann.See("Jonas");
         Wait(1);
         Check("lobby");
         ann.Tap("Jonas");
+        ann.See("new_game_description");
+        Wait(1);
         Check("invitation");
         ann.BackToLobby();
         ann.Paste($"{Server.Address}game?id=someone&name=Wolfgang%20Mittermaier&tag=1234");
         ann.See("new_game_invite_description");
+        Wait(1);
         Check("invitation-link");
 
         void Check(string picture)
@@ -138,6 +143,13 @@ public sealed class LobbyJourney : JourneyWithBots
             ann.Picture(picture);
             Assert.Empty(ann.TruncatedTexts);
         }
+    }
+
+    /// <summary>Edits a game behind the server's back, so that no signal goes out.</summary>
+    private async Task ReplaceInHistory(string gameId, string from, string to)
+    {
+        await using var database = new SqliteConnection($"Data Source={Folder.Combine("server/zintaro.db")};Pooling=false");
+        await database.ExecuteAsync("UPDATE games SET history = replace(history, @from, @to) WHERE id = @gameId", new { gameId, from, to });
     }
 
     /// <summary>Games in every group, with rounds lost and drawn.</summary>

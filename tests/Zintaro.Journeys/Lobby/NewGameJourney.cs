@@ -124,12 +124,12 @@ public sealed class NewGameJourney : JourneyWithBots
     public void TheScreensGetTheListedRecordWhenASyncWasFirst()
     {
         var ann = this.NewRegisteredPlayer();
-        var gameId = ann.Invite(this.NewRegisteredPlayer("Bob"));
-
         Assert.True(ann.Await(async () =>
         {
-            var listed = GameDataManager.Shared.GetGameById(gameId);
-            return GameDataManager.Shared.Add(gameId, await FirebaseManager.Shared.Cloud.Documents.Get("games", gameId), true) == listed;
+            var reply = await Request.Get(Cloud.CloudPath.Format(Settings.CloudFunctionFindRandomMatch, 1, 1, "en"));
+            await GameDataManager.Shared.Refresh();
+            var listed = GameDataManager.Shared.GetGames().Values.Single();
+            return GameCreation.Adopt(reply, "random") == GameCreation.Outcome.Created && GameResultScreen.CurrentGameData == listed;
         }));
     }
 

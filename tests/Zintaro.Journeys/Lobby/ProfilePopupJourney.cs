@@ -8,12 +8,10 @@ public sealed class ProfilePopupJourney : JourneyWithBots
         var ann = this.NewRegisteredPlayer();
         var (bob, gameId) = await InvitationFrom("Bob", ann);
         await GivePicture(bob);
-        ann.Pull();
         ann.Pass(gameId);
         ann.Pass(gameId);
         await bob.Play(gameId);
         await bob.Play(gameId);
-        ann.Pull();
         ann.Pass(gameId);
         await bob.Finish(gameId, rounds: 3, outcome: 1, words: 6, points: 41);
 
@@ -56,7 +54,7 @@ public sealed class ProfilePopupJourney : JourneyWithBots
     public void ASecondGameAgainstAFriendIsExplainedOrAskedAbout()
     {
         var game = this.TwoPlayersInAGame();
-        var (ann, bob, gameId) = game;
+        var (ann, bob, _) = game;
         bob.Await(() => GameDataManager.Shared.Refresh());
         ann.NewGame("new_game_search");
         bob.NewGame("new_game_search");

@@ -62,7 +62,7 @@ public sealed partial class OverviewScreen
                         theWelcome = new Column
                         {
                             Grow = 1,
-                            Justify = Align.Center,
+                            Justify = isRegistered ? Align.Center : Align.Start,
                             Children =
                             [
                                 new Image(Illustrations.EmptyLobby) { Height = isRegistered ? 440 : 300 },

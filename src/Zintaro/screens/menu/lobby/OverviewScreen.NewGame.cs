@@ -25,7 +25,10 @@ public sealed partial class OverviewScreen
             OnToggleNewGameOptions(0);
 
             // The shade outlasts the options, so that the tail of a double click can't hit a tile behind them.
-            theShade.Retween().FadeTo(0, 2 * ToggleInSec).Then(() => theShade.Active = false);
+            theShade.Retween()
+                .FadeTo(0, 2 * ToggleInSec)
+                .With.On(theWelcome).FadeTo(1, 2 * ToggleInSec)
+                .Then(() => theShade.Active = false);
         }
 
         foreach (var option in (View[])[RandomGameButton, FindByNameButton, InviteLinkButton])
@@ -74,7 +77,7 @@ public sealed partial class OverviewScreen
     {
         OnToggleNewGameOptions(OpenAngle);
         theShade.Active = true;
-        theShade.Retween().FadeTo(1, ToggleInSec);
+        theShade.Retween().FadeTo(1, ToggleInSec).With.On(theWelcome).FadeTo(0, ToggleInSec);
         RandomGameButton.Show();
         FindByNameButton.Show();
         if (FirebaseManager.Shared.RemoteConfig.GetBool(RemoteConfig.FeatureInviteLink))

@@ -51,11 +51,9 @@ public static class GameCreation
             caller.Send(FSMEventName.Fail);
     }
 
-    private static async Task<Outcome> Create(string url, string method)
+    /// <summary>Takes in the server's reply. A sync may have listed its game already, and then that record holds.</summary>
+    public static Outcome Adopt(Response response, string method)
     {
-        Response response;
-        using (Overlay.BlockAutoUnblockUI())
-            response = await Request.Get(url);
         if (!response.Success)
             return Fail();
 
@@ -72,6 +70,14 @@ public static class GameCreation
         GameDataManager.Shared.OverviewUpdateHash(userId, null);
         GameResultScreen.SetGameData(game);
         return Outcome.Created;
+    }
+
+    private static async Task<Outcome> Create(string url, string method)
+    {
+        Response response;
+        using (Overlay.BlockAutoUnblockUI())
+            response = await Request.Get(url);
+        return Adopt(response, method);
     }
 
     private static Outcome Fail()
