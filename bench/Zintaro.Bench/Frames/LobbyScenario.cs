@@ -11,6 +11,7 @@ namespace Zintaro.Bench;
 /// <summary>Scrolls through a lobby of fifty games, many with a picture or an avatar item, then leaves it alone and signs out.</summary>
 internal static class LobbyScenario
 {
+    private const string WornItem = "ai1";
     private const int GameCount = 50;
     private const int Passes = 3;
     private const int WheelIntervalInMs = 90;
@@ -75,8 +76,8 @@ internal static class LobbyScenario
 
         if (number % 3 == 0)
         {
-            await opponent.Trade("ai1", 1);
-            await cloud.Tree.Write($"Profile/{opponent.Id}/avatar", new JsonObject { ["id"] = "ai1" });
+            await opponent.Trade(WornItem, 0);
+            await cloud.Tree.Write($"Profile/{opponent.Id}/avatar", new JsonObject { ["id"] = WornItem });
         }
 
         var gameId = await opponent.Invite(player.Id);
