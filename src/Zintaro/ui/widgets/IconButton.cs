@@ -15,7 +15,7 @@ public class IconButton : Button
         (Height, Radius, Padding) = (Theme.ButtonHeight, Round, (40, 0));
         (Lip, LipColor, Border, BorderColor, HoverColor) = (look.Lip, look.LipColor, look.Border, Theme.Lilac, look.Hover);
         theDefaultIconColor = theDefaultLabelColor = look.Ink;
-        DisabledIconColor = DisabledLabelColor = (look.Lip > 0 ? Theme.White : look.Ink).Faded(DisabledAlpha + 0.1f);
+        DisabledIconColor = DisabledLabelColor = (look.Lip > 0 ? Theme.Ink : look.Ink).Faded(DisabledAlpha + 0.1f);
         Add(new Row
         {
             Anchor = Anchor.Center,
@@ -81,6 +81,6 @@ public class IconButton : Button
         Icon.Color = Interactable ? theDefaultIconColor : DisabledIconColor;
         Label.Color = Interactable ? theDefaultLabelColor : DisabledLabelColor;
         Lip = Interactable ? theLook.Lip : 0;
-        Color = Interactable ? theLook.Face : theLook.Lip > 0 ? Theme.Lilac.Faded(DisabledAlpha) : theLook.Face.Faded(0.6f);
+        Color = Interactable ? theLook.Face : theLook.Lip > 0 ? Theme.Lilac.Faded(0.6f) : theLook.Face.Faded(0.6f);
     }
 }

@@ -13,6 +13,7 @@ public sealed class MailCard : Button
     {
         theKind = kind;
         (Color, HoverColor, Radius, Padding, Active) = (Theme.Paper, Theme.Violet, Theme.CardRadius, (32, 24), false);
+        Margin = (0, Theme.Lip);
         Add(new Row
         {
             Gap = Theme.Gap,

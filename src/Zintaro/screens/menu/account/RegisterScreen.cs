@@ -94,7 +94,8 @@ public sealed partial class RegisterScreen : UIScreen
 
     public void OnUserUpdated()
     {
-        FirebaseManager.Shared.Analytics.Track(Analytics.PROFILE_REGISTERED, ("auth", theRequestedAuthProvider ?? Auth.Provider.None));
+        var method = theRequestedAuthProvider ?? Auth.Provider.None;
+        FirebaseManager.Shared.Analytics.Track(Analytics.PROFILE_REGISTERED, ("auth", method));
         Overlay.ShowMessage(
             "popup_register_success_title".Localized(),
             "popup_register_success_body".Localized(RichText.Escape(Auth.LocalUser?.Player.DisplayName ?? "")),

@@ -1,31 +1,29 @@
 namespace Tavrin;
 
-/// <summary>A small board on which a hand traces a greeting in the player's language, over and over.</summary>
+/// <summary>A small board whose middle row greets the player in their language, in a wave that comes again and again.</summary>
 public sealed class WelcomeBoard : SceneObject
 {
-    private const int Columns = 5;
-    private const int Rows = 4;
-    private const float TileSize = 144;
-    private const float Pitch = TileSize + 16;
-    private const float HandSize = 170;
-    private const float StepInSec = 0.28f;
+    private const int Side = 5;
+    private const float Pitch = Tile.Side + 18;
+    private const float Hop = 46;
+    private const float WaveStepInSec = 0.11f;
+    private const float WavePeriodInSec = 3.4f;
 
-    private static readonly int[] GreetingCells = [5, 6, 7, 13, 14];
-
-    private readonly Image theHand;
+    /// <summary>The middle row first, and no corners, so that the board is round enough for its halo.</summary>
+    private static readonly int[] Cells = [10, 11, 12, 13, 14, 1, 2, 3, 5, 6, 7, 8, 9, 15, 16, 17, 18, 19, 21, 22, 23];
 
     public WelcomeBoard()
     {
-        int[] cells = [.. GreetingCells, .. Enumerable.Range(0, Columns * Rows).Except(GreetingCells)];
-        InitialWelcomeTiles = [.. cells.Select(cell => new TileFace(TileSize) { Position = CenterOf(cell) })];
-        Board = Add(new SceneObject { Rotation = -4, Children = [.. InitialWelcomeTiles] });
-        theHand = Board.Add(new Image(Icons.HandColor) { Square = HandSize, Alpha = 0 });
+        InitialWelcomeTiles = [.. Cells.Select(cell => new TileUI(null) { Position = CenterOf(cell) })];
+
+        // Last to first, so that the greeting hops in front of its neighbours.
+        Board = Add(new SceneObject { Rotation = -5, Children = [.. InitialWelcomeTiles.Reverse()] });
     }
 
     public SceneObject Board { get; }
 
-    /// <summary>The tiles of the greeting come first, in the order in which it is traced.</summary>
-    public IReadOnlyList<TileFace> InitialWelcomeTiles { get; }
+    /// <summary>The tiles of the greeting come first.</summary>
+    public IReadOnlyList<TileUI> InitialWelcomeTiles { get; }
 
     public void HelloLettersOnWelcomeTiles()
     {
@@ -46,28 +44,29 @@ public sealed class WelcomeBoard : SceneObject
     protected override void Awake()
     {
         HelloLettersOnWelcomeTiles();
-        var greeting = InitialWelcomeTiles.Take(GreetingCells.Length).ToList();
-        var show = this.Tween().Delay(0.7f).Then(() => theHand.Position = Touching(greeting[0])).On(theHand).FadeTo(1, 0.2f);
-        foreach (var tile in greeting)
+        foreach (var (index, tile) in InitialWelcomeTiles.Index())
         {
-            show.On(theHand).MoveTo(Touching(tile), StepInSec, Ease.InOutSine)
-                .On(tile).ColorTo(Theme.Gold, 0.08f).With.ScaleTo(1.07f, 0.08f);
+            if (index < Side)
+                Wave(tile, delayInSec: 0.8f + index * WaveStepInSec);
+            else
+                (tile.Color, tile.FontColor, tile.Lip) = (Theme.Card, Theme.White.Faded(0.45f), 0);
         }
-
-        show.On(theHand).FadeTo(0, 0.25f);
-        foreach (var tile in greeting)
-            show.On(tile).PunchScale(new Vector2(0.16f), 0.14f);
-        show.Delay(2.2f);
-        foreach (var tile in greeting)
-            show.On(tile).ColorTo(Theme.White, 0.07f).With.ScaleTo(1, 0.07f);
-        show.Loop();
     }
 
-    private static Vector2 CenterOf(int cell) =>
-        (new Vector2(cell % Columns, cell / Columns) - new Vector2(Columns - 1, Rows - 1) / 2) * Pitch;
+    private static Vector2 CenterOf(int cell) => (new Vector2(cell % Side, cell / Side) - new Vector2(Side / 2)) * Pitch;
 
-    /// <summary>Where the hand is when its fingertip rests low on the tile, clear of the letter.</summary>
-    private static Vector2 Touching(SceneObject tile) => tile.Position + new Vector2(0.25f, 0.6f) * HandSize;
+    private static void Wave(TileUI tile, float delayInSec)
+    {
+        var rest = tile.Position;
+        var wave = tile.Tween()
+            .Delay(delayInSec)
+            .MoveTo(rest - new Vector2(0, Hop), 0.16f)
+            .With.ColorTo(Theme.Gold, 0.16f)
+            .With.ScaleTo(1.14f, 0.16f)
+            .MoveTo(rest, 0.45f, Ease.OutBounce)
+            .With.ScaleTo(1.04f, 0.3f);
+        wave.Delay(WavePeriodInSec - wave.Duration).Loop();
+    }
 
     private void SetLetters(Func<int, string> letterAt)
     {

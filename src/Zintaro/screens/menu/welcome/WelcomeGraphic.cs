@@ -3,7 +3,7 @@ namespace Tavrin;
 /// <summary>The pictures of the carousel. They swing past a halo, whose sparkles turn along with them.</summary>
 public sealed class WelcomeGraphic : SceneObject
 {
-    private const float HaloSize = 900;
+    private const float HaloSize = 960;
     private const float Swing = 760;
 
     private readonly SceneObject[] thePictures;
@@ -15,7 +15,6 @@ public sealed class WelcomeGraphic : SceneObject
         SKColor[] colors = [Theme.Gold, Theme.Mint, Theme.Pink, Theme.Sky, Theme.Gold, Theme.Pink, Theme.Mint];
         Add(
             new Box { Square = HaloSize, Radius = Box.Round, Color = Theme.Card.Faded(0.45f) },
-            new Box { Square = HaloSize * 0.78f, Radius = Box.Round, Color = Theme.Card.Faded(0.45f) },
             theSparkles = new SceneObject { Children = [.. colors.Select((color, i) => Sparkle(color, i, colors.Length))] });
         Add(pictures);
         Progress = 0;
@@ -47,7 +46,7 @@ public sealed class WelcomeGraphic : SceneObject
     private static Image Sparkle(SKColor color, int index, int count)
     {
         var (sin, cos) = float.SinCosPi(2f * index / count + 0.36f);
-        var reach = HaloSize / 2 + (index % 2 == 0 ? 24 : -6);
+        var reach = HaloSize / 2 + (index % 2 == 0 ? 12 : -4);
         return new Image(Icons.Sparkle) { Square = 44 + index % 3 * 16, Color = color, Position = new Vector2(cos, sin) * reach };
     }
 }

@@ -2,7 +2,7 @@ namespace Tavrin;
 
 public sealed partial class WelcomeScreen
 {
-    private const float TextHeight = 330;
+    private const float TextHeight = 310;
 
     private readonly PageDots theDots;
 
