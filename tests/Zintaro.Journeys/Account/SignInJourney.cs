@@ -20,7 +20,8 @@ public sealed class SignInJourney : Journey
         {
             laptop.SignIn(refusal.Address, refusal.Password);
             laptop.Acknowledge(refusal.Message);
-            Assert.Equal((refusal.Address, refusal.Password), (laptop.Read(nameof(EmailField)), laptop.Read(nameof(PasswordField))));
+            Assert.Equal(refusal.Address, laptop.Read(nameof(EmailField)));
+            Assert.Equal(refusal.Password, laptop.Read(nameof(PasswordField)));
         }
 
         laptop.Picture("sign-in-refused");

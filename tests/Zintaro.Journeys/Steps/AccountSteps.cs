@@ -29,7 +29,7 @@ public static class AccountSteps
 
     public static void WaitForMainScene(this Player player)
     {
-        player.WaitUntil(() => player.Ask(() => Scenes.ActiveName == App.MainScene && !Game.All<Splash>().Any()), "the main scene");
+        player.WaitUntil(() => player.Ask(() => Scenes.ActiveName == App.MainScene && !Game.All<Splash>().Any()), "the lobby");
         player.Settle();
     }
 
@@ -71,5 +71,6 @@ public static class AccountSteps
 
     public static HttpClient NewBrowser() => new(new SocketsHttpHandler { UseProxy = false });
 
-    private static Credential ToCredential(StandInAccount account) => Credential.ForProvider(Auth.Provider.Google, account.Secret);
+    private static Credential ToCredential(StandInAccount account) =>
+        Credential.ForProvider(Auth.Provider.Google, account.Secret);
 }

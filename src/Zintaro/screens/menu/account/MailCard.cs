@@ -2,7 +2,7 @@ using Zintaro.Cloud;
 
 namespace Tavrin;
 
-/// <summary>Stands in for the inbox when the server is this computer's own and sends no real mail. Hidden until one comes.</summary>
+/// <summary>The inbox, when the server is this computer's own and sends no real mail. Hidden until one comes.</summary>
 public sealed class MailCard : Button
 {
     private readonly MailKind theKind;

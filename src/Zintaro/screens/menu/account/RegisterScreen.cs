@@ -66,7 +66,8 @@ public sealed partial class RegisterScreen : UIScreen
     /// <summary>Asks the server for the player record. Asking again after a failure does no harm.</summary>
     public static async Task<AuthErrorType> UpdateUser(string displayName)
     {
-        var body = new JsonObject { ["name"] = Util.Base64Encode(displayName), ["locale"] = LocaManager.Shared.ActiveLanguageKey };
+        var locale = LocaManager.Shared.ActiveLanguageKey;
+        var body = new JsonObject { ["name"] = Util.Base64Encode(displayName), ["locale"] = locale };
         var response = await Request.Post(Settings.CloudFunctionRegisterURL, body);
         if (!response.Success)
             return AuthErrorType.Unavailable;

@@ -14,7 +14,7 @@ public sealed class WelcomeGraphic : SceneObject
         (thePictures, IgnoresPointer) = (pictures, true);
         SKColor[] colors = [Theme.Gold, Theme.Mint, Theme.Pink, Theme.Sky, Theme.Gold, Theme.Pink, Theme.Mint];
         Add(
-            new Box { Square = HaloSize, Radius = Box.Round, Color = Theme.Card.Faded(0.45f) },
+            new Box { Square = HaloSize, Radius = Box.Round, Color = Theme.Violet.Mix(Theme.Ink, 0.3f) },
             theSparkles = new SceneObject { Children = [.. colors.Select((color, i) => Sparkle(color, i, colors.Length))] });
         Add(pictures);
         Progress = 0;
