@@ -102,12 +102,15 @@ public static class Input
 
     private static void MoveFocus(bool backwards)
     {
+        // Leaving an input may reveal the next one.
+        var left = Focus;
+        Focus = null;
         var targets = World.Root.Descendants<IKeyTarget>().OfType<SceneObject>()
             .Where(target => CanReach(target) && !target.Lineage().Any(item => item.IgnoresPointer))
             .ToList();
         if (backwards)
             targets.Reverse();
         if (targets.Count > 0)
-            Focus = targets[(targets.FindIndex(target => target == Focus) + 1) % targets.Count];
+            Focus = targets[(targets.FindIndex(target => target == left) + 1) % targets.Count];
     }
 }

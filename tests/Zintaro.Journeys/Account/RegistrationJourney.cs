@@ -10,8 +10,13 @@ public sealed class RegistrationJourney : Journey
     {
         var mira = OpenRegistration(this.NewGuest("Mira", language));
         mira.Inspect("register-name");
-        EnterName(mira, "Mira");
-        mira.FillEmailForm(Address, AccountSteps.Password);
+        mira.Type("Mira");
+        foreach (var text in (string[])[Address, AccountSteps.Password])
+        {
+            mira.Press(Key.Tab);
+            mira.Type(text);
+        }
+
         mira.Inspect("register-method");
         mira.Press(Key.Enter);
         mira.See("popup_register_success_body", "Mira");
