@@ -95,7 +95,7 @@ public static class World
         var saved = canvas.Save();
         canvas.Clear(SKColors.Black);
         canvas.Scale(PixelsPerUnit);
-        Root.Render(new Painter(surface, canvas, 1));
+        Root.Render(new Painter(surface, canvas, 1) { Pane = Pane.Covering });
         canvas.RestoreToCount(saved);
     }
 

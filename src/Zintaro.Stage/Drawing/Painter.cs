@@ -13,6 +13,14 @@ public readonly record struct Painter(SKSurface Surface, SKCanvas Canvas, float 
         StrokeJoin = SKStrokeJoin.Round,
     };
 
+    /// <summary>The surface's resolution, as a share of the window's.</summary>
+    internal float Resolution { get; init; } = 1;
+
+    /// <summary>The pane that divides the scene in two, while one of its parents is being drawn.</summary>
+    internal Pane? Pane { get; init; }
+
+    internal bool IsBehindPane { get; init; }
+
     public SKPaint Fill(SKColor color)
     {
         theFill.Color = color.Faded(Alpha);

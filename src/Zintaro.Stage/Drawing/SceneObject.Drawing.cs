@@ -54,10 +54,11 @@ public partial class SceneObject
 
     protected virtual void DrawChildren(Painter painter)
     {
-        foreach (var child in theChildren)
+        var way = painter.Pane?.Lineage().FirstOrDefault(item => item.Parent == this);
+        foreach (var child in way is null ? theChildren : OnThisSideOfPane(painter, way))
         {
             if (child.Active && !(SkipsHiddenChildren && child.IsOutOfSight(painter.Canvas)))
-                child.Render(painter);
+                child.Render(child == way ? painter : painter with { Pane = null });
         }
     }
 
@@ -93,6 +94,11 @@ public partial class SceneObject
     }
 
     private bool SkipsHiddenChildren => ClipsChildren || Parent is { SkipsHiddenChildren: true };
+
+    /// <summary>The child on the way to the pane has parts on both sides; the pane itself is in front.</summary>
+    private ReadOnlySpan<SceneObject> OnThisSideOfPane(Painter painter, SceneObject way) => painter.IsBehindPane
+        ? theChildren.AsSpan(0, way.SiblingIndex + (way == painter.Pane ? 0 : 1))
+        : theChildren.AsSpan(way.SiblingIndex);
 
     private bool IsOutOfSight(SKCanvas canvas) =>
         canvas.QuickReject(SKRect.Inflate(LocalToParent.MapRect(Bounds), Overhang, Overhang));

@@ -42,7 +42,7 @@ public sealed class Sprite(Func<Stream> openSvg)
             : SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate);
         thePaint.Color = color.Faded(painter.Alpha);
         thePaint.ColorFilter = filter;
-        painter.Canvas.DrawImage(Bitmap(WidthInPixels(painter.Canvas.TotalMatrix, rect.Width)), rect, theSampling, thePaint);
+        painter.Canvas.DrawImage(Bitmap(WidthInPixels(painter, rect.Width)), rect, theSampling, thePaint);
     }
 
     /// <summary>A new bitmap of the picture, which the caller owns.</summary>
@@ -56,9 +56,10 @@ public sealed class Sprite(Func<Stream> openSvg)
     }
 
     // Exact at rest. While a tween scales it, a few sizes serve, so that no frame has to rasterise.
-    private static int WidthInPixels(SKMatrix matrix, float width)
+    private static int WidthInPixels(Painter painter, float width)
     {
-        var zoom = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / World.PixelsPerUnit;
+        var matrix = painter.Canvas.TotalMatrix;
+        var zoom = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / (World.PixelsPerUnit * painter.Resolution);
         var step = zoom > 1.3f ? MathF.Ceiling(zoom) : zoom is < 0.55f and > 0.2f ? 0.55f : 1;
         return Math.Clamp((int)MathF.Round(width * World.PixelsPerUnit * step), 1, WidestBitmap);
     }

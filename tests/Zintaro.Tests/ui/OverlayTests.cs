@@ -70,7 +70,7 @@ public sealed class OverlayTests : UITest
         source.Canvas.Clear(SKColors.Black);
         source.Canvas.DrawRect(200, 0, 200, 40, new SKPaint { Color = SKColors.White });
         var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 4 * progress } } };
-        using var result = SKBitmap.FromImage(blur.Render(source));
+        using var result = SKBitmap.FromImage(blur.Render(source, source.Canvas.DeviceClipBounds.Size));
         Assert.Equal(width, result.Width);
         Assert.Equal(progress > 0, result.GetPixel(width / 2 - 3, 2).Red > 0);
     }

@@ -5,19 +5,19 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
 {
     public string ProfilerTag => profilerTag;
 
-    /// <summary>The size of the targets for a source of this size.</summary>
+    /// <summary>The size of the targets for a camera of this size.</summary>
     public SKSizeI Configure(int width, int height)
     {
         var scale = 1 + (settings.DownSample - 1) * settings.BlurMaterial.Progress;
         return new SKSizeI(Math.Max(1, (int)(width / scale)), Math.Max(1, (int)(height / scale)));
     }
 
-    public SKImage Execute(SKSurface source)
+    public SKImage Execute(SKSurface source, SKSizeI cameraSize)
     {
         var picture = source.Snapshot();
-        var size = Configure(picture.Width, picture.Height);
-        using var rt1 = MakeTarget(source, size);
-        using var rt2 = MakeTarget(source, size);
+        var size = Configure(cameraSize.Width, cameraSize.Height);
+        using var rt1 = source.CreateSimilar(size.Width, size.Height);
+        using var rt2 = source.CreateSimilar(size.Width, size.Height);
         for (var pass = 0; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
@@ -29,11 +29,5 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         }
 
         return picture;
-    }
-
-    private static SKSurface MakeTarget(SKSurface source, SKSizeI size)
-    {
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return source.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
     }
 }

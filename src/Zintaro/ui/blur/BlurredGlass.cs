@@ -3,8 +3,11 @@ using Tavrin.Renderer;
 namespace Tavrin;
 
 /// <summary>A pane over the whole window that shows what lies behind it blurred, tinted and a little enlarged.</summary>
-public sealed class BlurredGlass : SceneObject
+public sealed class BlurredGlass : Pane
 {
+    // The blur's targets are at most this fine, so more of the scene would be drawn in vain.
+    private const float SceneResolution = 0.5f;
+
     public SKColor Color { get; init; } = Theme.GlassTint;
 
     public float Offset { get; init; } = 0.5f;
@@ -13,15 +16,18 @@ public sealed class BlurredGlass : SceneObject
 
     public float LastValue { get; private set => SetLook(ref field, value); }
 
+    protected override bool IsCovering => LastValue > 0 && Cameras.Shared.Overlay is { Enabled: true, Blur: not null };
+
     public void SetValue(float value) => LastValue = value;
 
     protected override void Draw(Painter painter)
     {
-        if (LastValue <= 0 || Cameras.Shared.Overlay is not { Enabled: true, Blur: { } blur })
+        if (!IsCovering || Cameras.Shared.Overlay.Blur is not { } blur)
             return;
         BlurMaterial material = blur.BlurSettings.BlurMaterial;
         (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
-        using var blurred = blur.Render(painter.Surface);
+        using var scene = DrawBehind(painter, SceneResolution);
+        using var blurred = blur.Render(scene, painter.Canvas.DeviceClipBounds.Size);
 
         var growth = Size * Zoom * LastValue / 2;
         using var tint = SKColorFilter.CreateBlendMode(SKColors.White.Mix(Color, LastValue), SKBlendMode.Modulate);

@@ -22,5 +22,5 @@ public sealed class KawaseBlur
     public KawaseBlurSettings BlurSettings { get; } = new();
 
     /// <summary>The blurred picture, which the caller owns.</summary>
-    public SKImage Render(SKSurface source) => blurPass.Execute(source);
+    public SKImage Render(SKSurface source, SKSizeI cameraSize) => blurPass.Execute(source, cameraSize);
 }
