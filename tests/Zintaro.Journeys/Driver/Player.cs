@@ -64,7 +64,7 @@ public sealed partial class Player
     {
         Preferences = new Dictionary<string, string>(Preferences);
         Do(Game.Stop);
-        Current.Context.Unload();
+        Current.Context.Dispose();
         theRun = null;
     }
 
