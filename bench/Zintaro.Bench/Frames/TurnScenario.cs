@@ -5,7 +5,7 @@ using Zintaro.Stage;
 
 namespace Zintaro.Bench;
 
-/// <summary>Plays a turn with the Lexiscope as a guest: the tiles drop and gain their bonus, and words are traced and undone.</summary>
+/// <summary>Plays a turn with the Lexiscope: the tiles drop and gain their bonus, and words are traced and undone.</summary>
 internal static class TurnScenario
 {
     private const string Board = "R,A,L,#,#,W|2,I,S,T,E,D,A,M|2,U,O|2,N,I,R,G|2,P,B,E,K,O,H,#,#,A,C,T|3,Y,D,L,U|2,R,S";

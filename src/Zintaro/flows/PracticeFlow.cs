@@ -77,7 +77,7 @@ public static class PracticeFlow
         return script.Coach;
     }
 
-    /// <summary>One thing that the coach says: the state that waits for the moment, and the one in which it has been said.</summary>
+    /// <summary>One thing that the coach says: the state that waits for the moment, and the one that says it.</summary>
     private readonly record struct Line(State Cue, State Shown);
 
     private sealed class Script
@@ -94,7 +94,8 @@ public static class PracticeFlow
 
         public StateMachine Machine => Coach.ControllerFsm;
 
-        public Line Say(string key, SceneObject about, Positioning side, CutoutShape cutout = CutoutShape.None, bool blocks = false)
+        public Line Say(
+            string key, SceneObject about, Positioning side, CutoutShape cutout = CutoutShape.None, bool blocks = false)
         {
             var marker = Coach.AddMarker(new InfoMarker
             {

@@ -7,9 +7,11 @@ internal static class BoardReader
 {
     private static readonly Dictionary<DictionaryId, TernaryTree> theTrees = [];
 
-    public static TileData[] Tiles => [.. Game.All<Tile>().Select(tile => tile.Data).OfType<TileData>().OrderBy(tile => tile.Index)];
+    public static TileData[] Tiles =>
+        [.. Game.All<Tile>().Select(tile => tile.Data).OfType<TileData>().OrderBy(tile => tile.Index)];
 
-    public static int[] HintedCells => [.. Game.All<Tile>().Where(tile => tile.HasHintMark).Select(tile => tile.Data?.Index ?? -1)];
+    public static int[] HintedCells =>
+        [.. Game.All<Tile>().Where(tile => tile.HasHintMark).Select(tile => tile.Data?.Index ?? -1)];
 
     public static int[] LongestWord(int maxLength)
     {

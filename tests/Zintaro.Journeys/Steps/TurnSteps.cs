@@ -49,5 +49,7 @@ public static class TurnSteps
     public static string Score(this Player player) => player.Ask(() => Game.Find<GameScreen>().ScoreLabel.Text);
 
     /// <summary>What the word preview reads, such as "STONE 9".</summary>
-    public static string Preview(this Player player) => player.Ask(() => Game.Find<WordPreview>().Text);
+    public static string Preview(this Player player) => player.Ask(() =>
+        Game.All<WordTile>().Where(tile => tile.IsVisible).Select(tile => tile.Descendants<Label>().First().Text).ToArray()
+            is [.. var letters, var points] ? $"{string.Concat(letters)} {points}" : "");
 }

@@ -51,8 +51,8 @@ public sealed class TurnEndJourney : TurnJourney
 
         string Shown() => $"{Letters((int)TileUI.DisplayState.Selected)}/{Letters((int)TileUI.DisplayState.Closed)}";
 
-        string Letters(int state) => ann.Ask(
-            () => string.Concat(Game.All<TileUI>().Where(tile => (int)tile.State == state).Select(tile => tile.LabelLetter.Text)));
+        string Letters(int state) => ann.Ask(() =>
+            string.Concat(Game.All<TileUI>().Where(tile => (int)tile.State == state).Select(tile => tile.LabelLetter.Text)));
     }
 
     [Fact]

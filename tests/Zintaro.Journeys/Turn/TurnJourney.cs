@@ -18,8 +18,8 @@ public abstract class TurnJourney : Journey
     protected static readonly int[] Hat = [24, 25, 26];
 
     /// <summary>A board that starts with these rows, and has a letter that is in no English word everywhere else.</summary>
-    protected static string Only(params string[] rows) => string.Join(' ', Enumerable.Range(0, 36).Select(
-        i => rows.ElementAtOrDefault(i / 6)?.Split(' ', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(i % 6) ?? "Ö"));
+    protected static string Only(params string[] rows) => string.Join(' ', Enumerable.Range(0, 36).Select(i =>
+        rows.ElementAtOrDefault(i / 6)?.Split(' ', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(i % 6) ?? "Ö"));
 
     /// <summary>Opens a turn of yours: 0 and 3 are plain ones, 4 is a bonus turn.</summary>
     protected static void OpenTurn(Player player, string cells, int turn = 3, bool hasLexiscope = false)

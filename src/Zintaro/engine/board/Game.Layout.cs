@@ -22,7 +22,8 @@ public sealed partial class Game
 
     public WordPreview WordContainer { get; } = new() { Height = 236 };
 
-    public BoardGrid BoardContainer { get; } = new(GameSettings.BoardWidth, GameSettings.BoardHeight) { Grow = 1, Margin = (42, 0) };
+    public BoardGrid BoardContainer { get; } =
+        new(GameSettings.BoardWidth, GameSettings.BoardHeight) { Grow = 1, Margin = (42, 0) };
 
     private static Box EmptyTileTemplate(Vector2 position) => new()
     {

@@ -28,8 +28,7 @@ public sealed partial class Game : Column
         theListener = listener;
     }
 
-    /// <summary>The tile that can be traced in a cell, if any.</summary>
-    public TileData? GetTileData(int x, int y) => theTileViews[x, y]?.Data;
+    public Tile? GetTile(int x, int y) => theTileViews[x, y];
 
     /// <summary>Shows the board as it was received: its empty cells, and the tiles that the last turn left.</summary>
     public void InitTilesToBoard(IEnumerable<TileData?> board)
@@ -120,7 +119,7 @@ public sealed partial class Game : Column
     public void SetTileIndexWithMostWords(int tileIndex)
     {
         theStrokeTile?.SetStrokeVisible(false);
-        theStrokeTile = tileIndex < 0 ? null : theTileViews[tileIndex % BoardContainer.Columns, tileIndex / BoardContainer.Columns];
+        theStrokeTile = tileIndex < 0 ? null : GetTile(tileIndex % BoardContainer.Columns, tileIndex / BoardContainer.Columns);
         theStrokeTile?.SetStrokeVisible(true);
     }
 

@@ -5,9 +5,9 @@ public sealed class HintMark : SceneObject
 {
     private readonly Box theRing = new()
     {
-        Border = 13,
+        Border = 15,
         BorderColor = Theme.Mint,
-        Radius = 48,
+        Radius = 42,
         Margin = new(-11, -11, -11, -18),
     };
 

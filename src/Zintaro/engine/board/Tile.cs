@@ -95,6 +95,9 @@ public sealed class Tile : SceneObject, TileData.ITileData
         Order = visible ? 1 : 0;
     }
 
+    /// <summary>Takes the colour of a traced tile until its data next changes.</summary>
+    public void ShowAsTraced() => ChangeLook(ColorSelected, SelectedRoundness, 0.1f, 0.1f);
+
     public void TileDataDidChange()
     {
         if (Data is null)

@@ -13,15 +13,10 @@ public sealed class WordPreview : SceneObject
 
     public WordPreview()
     {
-        Add(theRow).Add([.. WordTiles, WordPointsTile]);
+        Add(theRow).Add([.. WordTiles.Select(tile => tile.ParticleSystem), .. WordTiles, WordPointsTile]);
         foreach (var (i, tile) in WordTiles.Index())
-            tile.Position = new Vector2(i * Pitch, 0);
+            tile.Position = tile.ParticleSystem.Position = new Vector2(i * Pitch, 0);
     }
-
-    /// <summary>What the row reads, such as "STONE 9".</summary>
-    public string Text => WordPointsTile.IsVisible
-        ? $"{string.Concat(WordTiles.Where(tile => tile.IsVisible).Select(tile => tile.Text))} {WordPointsTile.Text}"
-        : "";
 
     public void Show(bool hasLexiscope, GameController.WordInfo info)
     {

@@ -6,13 +6,12 @@ public sealed class WordTile : SceneObject
     public const float Side = 102;
 
     private readonly TileFace Background = new(Side);
-    private readonly Sparks ParticleSystem = new() { Reach = 115 };
     private VisibilityStatus theStatus;
 
     public WordTile()
     {
         (Square, Anchor, Scale, Active) = (Side, Anchor.Center, Vector2.Zero, false);
-        Add(ParticleSystem, Background);
+        Add(Background);
     }
 
     public enum VisibilityStatus
@@ -23,7 +22,8 @@ public sealed class WordTile : SceneObject
 
     public bool IsVisible => theStatus == VisibilityStatus.Visible;
 
-    public string Text => Background.LabelLetter.Text;
+    /// <summary>The best-word effect. The row places it, behind all of its tiles.</summary>
+    public Sparks ParticleSystem { get; } = new() { Reach = 125 };
 
     public static WordTile ForPoints()
     {

@@ -1,7 +1,7 @@
 namespace Tavrin;
 
 /// <summary>A hand that presses the first tile of a word and drags through the others, over and over.</summary>
-public sealed class TraceDemo(IReadOnlyList<Vector2> points) : SceneObject
+public sealed class TraceDemo(IReadOnlyList<Tile> tiles) : SceneObject
 {
     public const int MaxLength = 4;
 
@@ -10,35 +10,29 @@ public sealed class TraceDemo(IReadOnlyList<Vector2> points) : SceneObject
 
     private static readonly Vector2 theFingertip = new(0.43f, 0.07f);
 
-    /// <summary>Where the fingertip is held beside a tile's middle, so that the letter stays readable.</summary>
+    /// <summary>Holds the fingertip beside a tile's middle, so that the letter stays readable.</summary>
     private static readonly Vector2 theOffset = (new Vector2(0.5f) - theFingertip) * HandSize + new Vector2(26, 34);
 
-    private readonly Image theHand = new(Icons.HandColor) { Square = HandSize, Pivot = theFingertip, Rotation = -20 };
-
-    /// <summary>How far the hand has come, in tiles; below 0 before it has pressed.</summary>
-    private float Progress { get; set => SetLook(ref field, value); } = -1;
+    private readonly Image theHand = new(Icons.HandColor) { Square = HandSize, Pivot = theFingertip, Rotation = -20, Alpha = 0 };
 
     protected override void Awake()
     {
-        Add(theHand);
-        Alpha = 0;
-        var tween = this.Tween()
-            .Then(() => (Progress, theHand.Position, theHand.Scale) = (-1, points[0] + theOffset, new Vector2(1.3f)))
+        var tween = this.Tween().On(Add(theHand))
+            .Then(() => (theHand.Position, theHand.Scale) = (tiles[0].Position + theOffset, new Vector2(1.3f)))
             .FadeTo(1, 0.3f)
-            .On(theHand).ScaleTo(1, 0.25f);
-        for (var i = 1; i < points.Count; i++)
-            tween.MoveTo(points[i] + theOffset, StepInSec, Ease.InOutSine).With.Value(i - 1, i, StepInSec, at => Progress = at);
+            .ScaleTo(1, 0.25f)
+            .Then(tiles[0].ShowAsTraced);
+        foreach (var tile in tiles.Skip(1))
+            tween.MoveTo(tile.Position + theOffset, StepInSec, Ease.InOutSine).Then(tile.ShowAsTraced);
 
-        tween.Delay(0.5f).ScaleTo(1.3f, 0.25f).On(this).FadeTo(0, 0.3f).Delay(0.4f).Loop();
+        tween.ScaleTo(1.3f, 0.25f).FadeTo(0, 0.3f).Delay(0.7f).Then(RestoreTiles).Delay(0.4f).Loop();
     }
 
-    protected override void Draw(Painter painter)
+    protected override void OnDestroy() => RestoreTiles();
+
+    private void RestoreTiles()
     {
-        const float Radius = Tile.Side * TileFace.Roundness;
-        foreach (var point in points.Take((int)(Progress + 1.2f)))
-        {
-            var corner = Size / 2 + point - new Vector2(Tile.Side / 2);
-            painter.Canvas.DrawRoundRect(corner.X, corner.Y, Tile.Side, Tile.Side, Radius, Radius, painter.Fill(Theme.Gold.Faded(0.5f)));
-        }
+        foreach (var tile in tiles)
+            tile.TileDataDidChange();
     }
 }

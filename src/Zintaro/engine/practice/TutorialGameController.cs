@@ -32,20 +32,18 @@ public sealed class TutorialGameController(BaseGameData gameData, Game gameView,
         InlayManager.Clear();
     }
 
-    /// <summary>Lets a hand trace a short word from the hinted tile, with a diagonal if it can, until the player has a go.</summary>
+    /// <summary>A hand traces a short word from the hinted tile, with a diagonal if it can, until the player tries.</summary>
     public void ShowDemo()
     {
-        var board = theGameView.BoardContainer;
         theDemo?.Destroy();
-        if (theSolverMaxIndex < 0
-            || theGameView.GetTileData(theSolverMaxIndex % board.Columns, theSolverMaxIndex / board.Columns) is not { } first)
+        if (theTurnData.Board.Current.ElementAtOrDefault(theSolverMaxIndex) is not { } first
+            || PathsFrom([first]).Where(IsWord).MaxBy(path => (HasDiagonal(path), path.Length)) is not { } word)
         {
             return;
         }
 
-        var word = PathsFrom([first]).Where(IsWord).MaxBy(path => (HasDiagonal(path), path.Length));
-        if (word is not null)
-            theDemo = board.Cells.Add(new TraceDemo([.. word.Select(tile => board.PositionOf(tile.X, tile.Y))]));
+        var tiles = word.Select(tile => theGameView.GetTile(tile.X, tile.Y)).OfType<Tile>();
+        theDemo = theGameView.BoardContainer.Cells.Add(new TraceDemo([.. tiles]));
 
         static bool HasDiagonal(TileData[] path) => path.Zip(path.Skip(1), (a, b) => a.X != b.X && a.Y != b.Y).Contains(true);
     }

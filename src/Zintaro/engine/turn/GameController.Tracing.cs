@@ -39,13 +39,13 @@ public partial class GameController
 
     private void OnTouchBegan(int x, int y)
     {
-        if (IsStarted && theGameView.GetTileData(x, y) is { } tile)
+        if (IsStarted && theGameView.GetTile(x, y)?.Data is { } tile)
             AddSelectedTile(tile);
     }
 
     private void OnTouchMoved(int x, int y)
     {
-        if (!IsTracing || theGameView.GetTileData(x, y) is not { } tile)
+        if (!IsTracing || theGameView.GetTile(x, y)?.Data is not { } tile)
             return;
 
         if (theSelectedTiles.Contains(tile))

@@ -5,7 +5,8 @@ public sealed partial class GameTurnResultScreen
     private readonly Avatar Avatar = new(132) { Anchor = Anchor.Center };
     private readonly Label DisplaynameLabel = new Heading { Grow = 1, Align = Align.Start, FontSize = 50 };
     private readonly Label ScoreLabel = new Heading { FontSize = 96, LineHeight = 1, Color = Theme.Gold };
-    private readonly Label NotPlayedLabel = new Heading("turn_result_not_played".Localized()) { FontSize = 48, Color = Theme.Muted };
+    private readonly Label NotPlayedLabel =
+        new Heading("turn_result_not_played".Localized()) { FontSize = 48, Color = Theme.Muted };
     private readonly Label StatLongestWordValueLabel = new Heading();
     private readonly Label StatBoardCompletionValueLabel = new Heading();
     private readonly SnapList WordScroller = new() { PageWidth = 420 };
@@ -36,7 +37,11 @@ public sealed partial class GameTurnResultScreen
                         [
                             Avatar,
                             DisplaynameLabel,
-                            new Column { Anchor = Anchor.Center, Children = [ScoreLabel, new Caption("turn_result_points".Localized())] },
+                            new Column
+                            {
+                                Anchor = Anchor.Center,
+                                Children = [ScoreLabel, new Caption("turn_result_points".Localized())],
+                            },
                         ],
                     },
                     new SceneObject { Height = 120, Margin = (-Theme.Margin, 0), Children = [WordScroller, NotPlayedLabel] },
@@ -56,7 +61,8 @@ public sealed partial class GameTurnResultScreen
             theTutorial = PracticeFlow.ForTurnResult(WordScroller));
     }
 
-    public IconButton ContinueButton { get; } = new(ButtonLook.Gold, "button_continue".Localized()) { Width = 620, Margin = (0, 12) };
+    public IconButton ContinueButton { get; } =
+        new(ButtonLook.Gold, "button_continue".Localized()) { Width = 620, Margin = (0, 12) };
 
     private static Column Statistic(Label value, string key) => new()
     {

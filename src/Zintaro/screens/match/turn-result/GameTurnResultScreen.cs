@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tavrin;
 
-/// <summary>One played turn: who played it, its words one by one on the board as it was, and how well the board was used.</summary>
+/// <summary>One played turn: who played it, its words one by one on the board as it was, and how much of it they used.</summary>
 public sealed partial class GameTurnResultScreen : UIScreen
 {
     private static string theGameId = "";
@@ -15,7 +15,8 @@ public sealed partial class GameTurnResultScreen : UIScreen
     private bool theIsTutorialFlow;
 
     /// <summary>Names the turn that the screen is about to show.</summary>
-    public static void SetTurnData(string aGameId, int aMatch, int aTurn) => (theGameId, theMatch, theTurn) = (aGameId, aMatch, aTurn);
+    public static void SetTurnData(string aGameId, int aMatch, int aTurn) =>
+        (theGameId, theMatch, theTurn) = (aGameId, aMatch, aTurn);
 
     protected override void OnUIScreenShowStart()
     {

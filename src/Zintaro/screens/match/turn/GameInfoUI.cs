@@ -26,7 +26,8 @@ public sealed class GameInfoUI : View
 
         Rotation = -9;
         ShowStarted += () => this.Tween().RotateTo(-2, 0.45f, Ease.OutBack);
-        ShowFinished += () => this.Tween().Delay(StayInSec + (DescriptionLabel.Active ? DescriptionStayInSec : 0)).Then(() => Hide());
+        var stay = StayInSec + (DescriptionLabel.Active ? DescriptionStayInSec : 0);
+        ShowFinished += () => this.Tween().Delay(stay).Then(() => Hide());
         HideFinished += Destroy;
     }
 }

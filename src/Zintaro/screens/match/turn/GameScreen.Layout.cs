@@ -79,8 +79,14 @@ public sealed partial class GameScreen
     public TutorialController Tutorial { get; }
 
     // A short name is centred under its avatar, and a long one runs on towards the middle.
-    private static Label NameLabel(Anchor anchor) =>
-        new Heading { FontSize = Theme.SmallSize, MinFontSize = Theme.TinySize, MinWidth = AvatarSize, MaxWidth = 340, Anchor = anchor };
+    private static Label NameLabel(Anchor anchor) => new Heading
+    {
+        FontSize = Theme.SmallSize,
+        MinFontSize = Theme.TinySize,
+        MinWidth = AvatarSize,
+        MaxWidth = 340,
+        Anchor = anchor,
+    };
 
     private static IconButton Booster(string key, Sprite icon, Badge badge, Action onClick) =>
         new(ButtonLook.Glass, key.Localized(), icon, onClick) { Grow = 1, Padding = (20, 0), Silent = true, Children = [badge] };

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tavrin;
 
-/// <summary>Where a turn is played. It hosts the turn's controller and board, and leads through the opening and the end.</summary>
+/// <summary>Where a turn is played. It hosts the controller and board, and leads through the opening and the end.</summary>
 public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListener
 {
     private int theScore;
