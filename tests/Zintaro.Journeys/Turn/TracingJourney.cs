@@ -98,8 +98,15 @@ public sealed class TracingJourney : TurnJourney
         {
             var points = ann.CellPoints(first, last, 20);
             ann.Hold(points[..2]);
-            ann.Do(() => Input.Send(new PointerUp(points[1])));
-            ann.Send(new PointerDown(points[2]));
+
+            // Straight to the board, as between two frames the count would be done.
+            ann.Do(() =>
+            {
+                IPointerTarget board = Game.Find<BoardGrid>();
+                board.OnRelease(points[1], isInside: true);
+                board.OnPress(new PointerDown(points[2]));
+            });
+            Wait(0.1);
             ann.Send(new PointerUp(points[2]));
         }
     }
