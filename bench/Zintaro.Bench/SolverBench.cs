@@ -38,12 +38,14 @@ internal static class SolverBench
                 Console.WriteLine(string.Join(',', counts ?? []));
         }
 
+        // A short file is gone through again and again, or one slow moment would decide the mean.
+        var timed = Enumerable.Repeat(boards, 1 + FreshBoards / (boards.Count + 1)).SelectMany(pass => pass).ToList();
         watch.Restart();
-        foreach (var board in boards)
+        foreach (var board in timed)
             await Count(board);
 
         Report.Figure("dictionary_ms", loadTime.TotalMilliseconds);
-        Report.Figure("count_us", watch.Elapsed.TotalMicroseconds / Math.Max(1, boards.Count));
+        Report.Figure("count_us", watch.Elapsed.TotalMicroseconds / Math.Max(1, timed.Count));
 
         Task<int[]?> Count(TileData?[] board)
         {
