@@ -51,6 +51,7 @@ public sealed class MatchPathJourney : Journey
         Explain(ann, "Chat", "popup_chat_not_ready_description", "match-chat-not-ready");
         ann.PlayTurn(words: 0);
         Explain(ann, Bubble(1), "popup_opponent_searching_body", "match-searching");
+        Wait(0.5);
         ann.Picture("match-path-searching");
 
         bob.Do(FindRandomMatch);
@@ -61,6 +62,32 @@ public sealed class MatchPathJourney : Journey
         ann.See("match_end_of_life");
 
         static void FindRandomMatch() => OverviewScreen.FindRandomMatch(Game.Find<MainFlow>()).Forget();
+    }
+
+    [Fact]
+    public void LateInTheSecondMatchTheCoachPointsToTheScoresOnce()
+    {
+        var game = this.TwoPlayersInAGame();
+        var (ann, bob, _) = game;
+        game.PassUntil(6);
+        foreach (var (player, opponent) in new[] { (bob, ann), (ann, bob) })
+        {
+            player.OpenGameWith(opponent.Name);
+            player.Tap("button_collect_reward");
+            player.Tap("button_great");
+        }
+
+        game.PassUntil(11);
+        bob.Tap("Back");
+        bob.OpenGameWith("Ann");
+        bob.See("marker_match_check_turns");
+        bob.Picture("match-path-check-turns");
+
+        bob.Tap(Bubble(0));
+        bob.See(nameof(GameTurnResultScreen));
+        bob.Tap("Back");
+        Wait(2);
+        Assert.False(bob.Sees("marker_match_check_turns"));
     }
 
     private static void Explain(Player player, Target target, string bodyKey, string picture)

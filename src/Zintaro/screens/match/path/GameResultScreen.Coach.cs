@@ -9,16 +9,17 @@ public sealed partial class GameResultScreen
 
     private void AddCoachMarks()
     {
-        AddMark(InfoMarkerId.GameResultTwoTurns, "marker_match_two_turns", Positioning.Above);
-        AddMark(InfoMarkerId.GameResultCheckTurns, "marker_match_check_turns", Positioning.Below);
+        AddMark(InfoMarkerId.GameResultTwoTurns, "marker_match_two_turns", Positioning.Below, CutoutShape.None);
+        AddMark(InfoMarkerId.GameResultCheckTurns, "marker_match_check_turns", Positioning.Above, CutoutShape.Circle);
 
-        void AddMark(InfoMarkerId id, string key, Positioning side) => Coach.AddMarker(new InfoMarker
+        void AddMark(InfoMarkerId id, string key, Positioning side, CutoutShape cutout) => Coach.AddMarker(new InfoMarker
         {
             MarkerId = id,
             DisplayFilter = Filter.OnlyOnce,
             Message = key,
             IsLocaKey = true,
             DisplayOffset = side,
+            CutoutShape = cutout,
             MoveMessageOutsideBounds = true,
             AdditionalVerticalSpacing = Theme.Margin,
         });
@@ -47,7 +48,7 @@ public sealed partial class GameResultScreen
     {
         if (Coach.GetMarkerById(id) is not { } marker)
             return;
-        marker.CustomAnchorTarget = GamePath.InfoBubbles[turn];
+        marker.CustomAnchorTarget = marker.CustomFocusTarget = GamePath.InfoBubbles[turn];
         marker.Show();
     }
 }

@@ -11,19 +11,14 @@ public sealed partial class GameResultScreen
         var header = Header();
         TitleLabel = header.Title;
         (TitleLabel.MaxLines, TitleLabel.LineHeight) = (2, 1.05f);
+        EndFlag = new Image(Icons.Flag) { Square = 120, Color = Theme.Muted };
+        Score = new Row { Gap = 28, Children = [YourScoreLabel = ScoreText(), ScoreText("–"), OpponentScoreLabel = ScoreText()] };
         Add(new Column
         {
             Children =
             [
                 header,
-                Players = new VersusRow(Score = new Row
-                {
-                    Gap = 28,
-                    Children = [YourScoreLabel = ScoreText(), ScoreText("–"), OpponentScoreLabel = ScoreText()],
-                })
-                {
-                    Margin = new(Top: 72),
-                },
+                Players = new VersusRow(new SceneObject { Children = [Score, EndFlag] }) { Margin = new(Top: 72) },
                 new SceneObject
                 {
                     Grow = 1,
@@ -97,6 +92,8 @@ public sealed partial class GameResultScreen
     public SceneObject FinishedBar { get; }
 
     private SceneObject Score { get; }
+
+    private SceneObject EndFlag { get; }
 
     private SceneObject EndOfGame { get; }
 

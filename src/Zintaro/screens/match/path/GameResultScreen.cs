@@ -85,7 +85,7 @@ public sealed partial class GameResultScreen : UIScreen
 
     private void UpdateUI()
     {
-        EndOfGame.Active = ActionBar.Active = RewardBar.Active = FinishedBar.Active = false;
+        EndOfGame.Active = EndFlag.Active = ActionBar.Active = RewardBar.Active = FinishedBar.Active = false;
         if (CurrentGameData is not { } game)
             return;
 
@@ -107,7 +107,7 @@ public sealed partial class GameResultScreen : UIScreen
     {
         var wasDeclined = game is { HasEndedEarly: true, IsMatchRandom: false, IsActiveMatchStartedByYou: true };
         EOGLabel.Text = MatchTexts.AboutOpponent(wasDeclined ? "match_invite_declined" : "match_end_of_life", game);
-        EndOfGame.Active = FinishedBar.Active = true;
+        EndOfGame.Active = EndFlag.Active = FinishedBar.Active = true;
     }
 
     private void ShowMatch(BaseGameData game)

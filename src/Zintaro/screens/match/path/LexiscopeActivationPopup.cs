@@ -20,7 +20,7 @@ public sealed class LexiscopeActivationPopup : MessagePopup
         var content = Container.Children.OfType<Column>().Single();
         var showcase = content.Add(new Box
         {
-            Height = 300,
+            Height = 340,
             Radius = Theme.CardRadius,
             Color = Theme.Violet,
             Padding = new(Top: 56, Bottom: 16),
@@ -57,7 +57,7 @@ public sealed class LexiscopeActivationPopup : MessagePopup
 
         theAnimation.Then(Celebrate).On(WindowIcon).MoveTo(Vector2.Zero, 0.6f, Ease.InOutCubic);
         foreach (var tile in theLetters)
-            theAnimation.With.On(tile).ColorTo(Theme.Mint, 0.2f).With.PunchScale(new Vector2(0.14f), 0.4f);
+            theAnimation.With.On(tile).PunchScale(new Vector2(0.14f), 0.4f);
     }
 
     private static TileFace CreateTile(char letter)
