@@ -105,6 +105,7 @@ public sealed partial class GameResultScreen : UIScreen
 
     private void ShowEnd(BaseGameData game)
     {
+        InlayManager.Clear();
         var wasDeclined = game is { HasEndedEarly: true, IsMatchRandom: false, IsActiveMatchStartedByYou: true };
         EOGLabel.Text = MatchTexts.AboutOpponent(wasDeclined ? "match_invite_declined" : "match_end_of_life", game);
         EndOfGame.Active = EndFlag.Active = FinishedBar.Active = true;

@@ -13,8 +13,9 @@ public sealed class MatchPath : SceneObject
 
     public MatchPath()
     {
-        Width = 2 * (ColumnOffset + BendRadius) + TurnResultBonusBubble.Diameter;
-        Height = 2 * RowGap + TurnResultInfoBubble.Diameter;
+        // With some air around the bubbles, for when the coach puts the whole path in the spotlight.
+        Width = 2 * (ColumnOffset + BendRadius + Theme.Gap) + TurnResultBonusBubble.Diameter;
+        Height = 2 * (RowGap + Theme.Margin) + TurnResultInfoBubble.Diameter;
         var places = Enumerable.Range(0, GameSettings.TurnsPerMatch).Select(PlaceOf).ToArray();
         theFlippablePath = Add(new SceneObject { Children = [PathRenderer = new PathLine(places)] });
         InfoBubbles = [.. places.Select(AddTurn)];
