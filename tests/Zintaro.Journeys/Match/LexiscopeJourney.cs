@@ -74,5 +74,6 @@ public sealed class LexiscopeJourney : Journey
         Assert.Equal(1, ann.Balance(ItemId.FreeLexiscopes));
     }
 
-    private static bool HasLexiscope(Player player) => player.Ask(() => GameResultScreen.CurrentGameData is { HasLexiscope: true });
+    private static bool HasLexiscope(Player player) =>
+        player.Ask(() => GameResultScreen.CurrentGameData is { HasLexiscope: true });
 }

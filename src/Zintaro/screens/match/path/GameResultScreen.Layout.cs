@@ -12,7 +12,8 @@ public sealed partial class GameResultScreen
         TitleLabel = header.Title;
         (TitleLabel.MaxLines, TitleLabel.LineHeight) = (2, 1.05f);
         EndFlag = new Image(Icons.Flag) { Square = 120, Color = Theme.Muted };
-        Score = new Row { Gap = 28, Children = [YourScoreLabel = ScoreText(), ScoreText("–"), OpponentScoreLabel = ScoreText()] };
+        (YourScoreLabel, OpponentScoreLabel) = (ScoreText(), ScoreText());
+        Score = new Row { Gap = 28, Children = [YourScoreLabel, ScoreText("–"), OpponentScoreLabel] };
         Add(new Column
         {
             Children =

@@ -5,6 +5,7 @@ public sealed partial class MatchResultAnimation
     public MatchResultAnimation()
     {
         Rounds = [.. Enumerable.Range(0, GameSettings.RoundsPerMatch).Select(round => new RoundScoreRow(round))];
+        Emblem = new Image { Anchor = Anchor.Top, Width = 220, Height = AvatarDiameter, Alpha = 0 };
         Add(new Column
         {
             Anchor = Anchor.AcrossMiddle,
@@ -16,7 +17,7 @@ public sealed partial class MatchResultAnimation
                 new SceneObject
                 {
                     Margin = new(Top: 130, Bottom: 64),
-                    Children = [Players, Emblem = new Image { Anchor = Anchor.Top, Width = 220, Height = AvatarDiameter, Alpha = 0 }],
+                    Children = [Players, Emblem],
                 },
                 Scoreboard = new SceneObject
                 {

@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>Replays a finished match: the scores count up round by round, the dots judge the rounds, and the winner is named.</summary>
+/// <summary>Replays a finished match: the scores count up round by round, dots judge them, and the winner is named.</summary>
 public sealed partial class MatchResultAnimation : MatchTransitionAnimation
 {
     public const int StateWin = 1;
@@ -82,6 +82,8 @@ public sealed partial class MatchResultAnimation : MatchTransitionAnimation
         var rays = Players.Add(new Rays { Floating = true, Anchor = Anchor.TopLeft, Order = -1 });
         rays.Position = Players.ToLocal(avatar.ToWorld(new Vector2(AvatarDiameter / 2)));
         PopIn(rays).With.RotateTo(70, ResultInSec + 1, Ease.Linear);
-        avatar.Tween().ScaleTo(1.12f, 0.4f, Ease.OutBack).With.PunchPosition(new Vector2(0, -50), 0.9f, vibrations: 5, elasticity: 0);
+        avatar.Tween()
+            .ScaleTo(1.12f, 0.4f, Ease.OutBack)
+            .With.PunchPosition(new Vector2(0, -50), 0.9f, vibrations: 5, elasticity: 0);
     }
 }
