@@ -186,6 +186,19 @@ public sealed class GameTests : ServerTest
     }
 
     [Fact]
+    public async Task Invitations_that_are_never_played_leave_a_player_room_for_games_of_their_own()
+    {
+        await Admin.SetConfig("max_games", "4");
+        var (ann, ben, id) = await NewGame();
+        await ann.Invite(ben.Id);
+        await Refused(CloudError.TooManyGames, ann.Invite(ben.Id));
+        await ben.Find();
+
+        await ann.Play(id);
+        await ann.Invite(ben.Id);
+    }
+
+    [Fact]
     public async Task A_push_reaches_the_registered_device_in_its_language_and_needs_a_live_token()
     {
         var (ann, ben, id) = await NewGame();

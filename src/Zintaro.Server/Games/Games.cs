@@ -52,6 +52,12 @@ internal static class Games
     public static int CountRunning(Transaction db, string userId) => db.One<int>(
         "SELECT count(*) FROM seats WHERE user = @userId AND status <> @Resigned", new { userId, SeatStatus.Resigned });
 
+    /// <summary>Invitations to the user whose first turn has not been played. The app neither shows nor leaves them.</summary>
+    public static int CountUnseenInvitations(Transaction db, string userId) => db.One<int>("""
+        SELECT count(*) FROM seats JOIN games ON id = game
+        WHERE user = @userId AND seats.status <> @Resigned AND position = 1 AND turn = 0 AND games.status & @Invite
+        """, new { userId, SeatStatus.Resigned, GameFlags.Invite });
+
     public static bool AreOpponents(Transaction db, string userId, string otherId) => db.Any("""
         SELECT 1 FROM seats own JOIN seats other ON other.game = own.game
         WHERE own.user = @userId AND own.status <> @Resigned AND other.user = @otherId
