@@ -11,6 +11,7 @@ internal sealed class LocalServer : IAsyncDisposable
 
     private readonly CancellationTokenSource theLifetime = new();
     private readonly Task<GameServer?> theHosting;
+    private string? theLastFailure;
 
     public LocalServer(Uri address, string dataFolder) => theHosting = Task.Run(() => HostWhenNeeded(address, dataFolder));
 
@@ -30,7 +31,7 @@ internal sealed class LocalServer : IAsyncDisposable
         return connecting.IsCompletedSuccessfully;
     }
 
-    private static async Task<GameServer?> TryHost(Uri address, string dataFolder)
+    private async Task<GameServer?> TryHost(Uri address, string dataFolder)
     {
         try
         {
@@ -43,8 +44,10 @@ internal sealed class LocalServer : IAsyncDisposable
         }
         catch (Exception exception)
         {
-            // The game carries on as it does without a network.
-            Log.Error($"[LocalServer] Could not start: {exception.Message}");
+            // The game carries on as it does without a network, and the next try is a second away.
+            if (exception.Message != theLastFailure)
+                Log.Error($"[LocalServer] Could not start: {exception.Message}");
+            theLastFailure = exception.Message;
             return null;
         }
     }

@@ -29,9 +29,19 @@ internal sealed class Store : IAsyncDisposable
         theConnectionString =
             new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false }.ToString();
         theWriter = Open("PRAGMA foreign_keys = ON");
-        OwnerOnly.Restrict(theWriter.DataSource);
-        theWriter.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
-        Schema.Upgrade(new Transaction(theWriter, clock));
+        try
+        {
+            OwnerOnly.Restrict(theWriter.DataSource);
+            theWriter.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
+            Schema.Upgrade(new Transaction(theWriter, clock));
+        }
+        catch
+        {
+            // Left open, it would keep the database locked against a server that can read it.
+            theWriter.Dispose();
+            throw;
+        }
+
         theWriting = Task.Factory.StartNew(
             WriteUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
