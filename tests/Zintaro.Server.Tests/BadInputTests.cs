@@ -6,13 +6,6 @@ namespace Zintaro.Server.Tests;
 
 public sealed class BadInputTests : ServerTest
 {
-    private static readonly string[] OddValues =
-    [
-        "null", "true", "0", "-1", "1.5", "1e999", "2147483647", "99999999999999999999", "\"\"", "\"\\u0000\"", "\"\\ud800\"",
-        "\"../..\"", "\"' OR 1=1 --\"", "\"a@b..c\"", "[]", "[null]", "[[],{}]", "{}", "{\"a\":1,\"a\":2}",
-        $"\"{new string('x', 3000)}\"",
-    ];
-
     [Fact]
     public async Task What_cannot_be_read_is_refused_with_its_code_and_changes_nothing()
     {
@@ -124,30 +117,13 @@ public sealed class BadInputTests : ServerTest
             case 1 when body.Length > 0:
                 return original with { Body = body[..random.Next(body.Length)] };
             case > 2 when body is [(byte)'{', ..]:
-                return original with { Body = Encoding.UTF8.GetBytes(MutateJson(JsonNode.Parse(body).Need(), random)) };
+                return original with { Body = Encoding.UTF8.GetBytes(Mutations.Apply(JsonNode.Parse(body).Need(), random)) };
             default:
                 string[] odd = ["/", "..", "%00", "%ff", "%2F", "?", "~", "é", new('x', 500)];
                 var place = random.Next(Address.AbsoluteUri.Length, original.Url.Length + 1);
                 return original with { Url = original.Url.Insert(place, odd[random.Next(odd.Length)]) };
         }
     }
-
-    /// <summary>One value becomes an odd one, or a text loses its end.</summary>
-    private static string MutateJson(JsonNode json, Random random)
-    {
-        var nodes = Descendants(json).ToArray();
-        var victim = nodes[random.Next(nodes.Length)];
-        var replacement = victim is JsonValue value && value.TryGetValue(out string? text) && random.Next(3) == 0
-            ? JsonValue.Create(text[..random.Next(text.Length + 1)]).ToJsonString()
-            : OddValues[random.Next(OddValues.Length)];
-        victim.ReplaceWith("VICTIM");
-        return json.ToJsonString().Replace("\"VICTIM\"", replacement);
-    }
-
-    private static IEnumerable<JsonNode> Descendants(JsonNode json) =>
-        (json is JsonObject members ? members.Select(member => member.Value) : json as JsonArray ?? Enumerable.Empty<JsonNode?>())
-        .OfType<JsonNode>()
-        .SelectMany(child => Descendants(child).Prepend(child));
 
     private sealed record Recorded(HttpMethod Method, string Url, byte[] Body);
 

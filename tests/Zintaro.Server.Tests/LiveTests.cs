@@ -57,6 +57,8 @@ public sealed class LiveTests : ServerTest
         await ben.Post($"/game/createChat/{id}");
         await Refused(CloudError.Denied, ann.Say(id, "forged", senderId: ben.Id));
         await Refused(CloudError.Invalid, ann.Say(id, new string('x', 1001)));
+        var message = Json($"{{'senderId':'{ann.Id}','content':'the last word'}}");
+        await Refused(CloudError.Invalid, ann.Cloud.Tree.Write($"{Room(id)}/{new string('f', 20)}", message));
 
         var heard = new Inbox<string>();
         ben.Cloud.Tree.ListenToChildren(Room(id), ChildQuery.Last(50), (key, _) => heard.Add(key));
@@ -183,13 +185,6 @@ public sealed class LiveTests : ServerTest
         analytics.Track("second_event");
         await Until(() => Dump().Contains("second_event"));
         Assert.DoesNotContain("first_event", Dump());
-    }
-
-    private static async Task Until(Func<bool> condition)
-    {
-        using var patience = new CancellationTokenSource(Patience);
-        while (!condition())
-            await Task.Delay(10, patience.Token);
     }
 
     private async Task<int> RunAdmin(params string[] arguments)

@@ -11,9 +11,9 @@ public static class ChildKey
 
     public static bool IsValid(string key) => key.Length == TimeLength + RandomLength && key.All(char.IsAsciiHexDigitLower);
 
+    public static long TimeInMs(string key) =>
+        long.Parse(key.AsSpan(0, TimeLength), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+
     internal static string Create(long timeInMs) =>
         timeInMs.ToString("x12", CultureInfo.InvariantCulture) + RandomNumberGenerator.GetHexString(RandomLength, true);
-
-    internal static long TimeInMs(string key) =>
-        long.Parse(key.AsSpan(0, TimeLength), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 }

@@ -96,7 +96,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<PostOffice>()
             .AddHostedService<OutsideChanges>()
             .AddRouting()
-            .AddSignalR();
+            .AddSignalR(live => live.MaximumReceiveMessageSize = LiveHub.MaxMessageSizeInBytes);
         return builder.Build();
     }
 
@@ -110,6 +110,8 @@ public sealed class GameServer : IAsyncDisposable
         // Believed only from a proxy on this computer.
         theApp.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         theApp.Use(api.Guard);
+        theApp.UseWhen(http => http.Request.Path.StartsWithSegments($"/{LiveProtocol.Route}"),
+            live => live.Use((http, next) => LiveHub.Admit(throttle, http, next)));
         theApp.UseRouting();
         theApp.MapHub<LiveHub>(LiveProtocol.Route, live => live.Transports = HttpTransportType.WebSockets);
 

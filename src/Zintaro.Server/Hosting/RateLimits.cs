@@ -17,5 +17,8 @@ public sealed record RateLimits
 
     public int NewAccountsPerOriginAndHour { get; init; } = 200;
 
+    public int SignInsPerOriginAndHour { get; init; } = 600;
+    public int LiveConnectionsPerOrigin { get; init; } = 100;
+    public int LiveMessagesPerOriginAndMinute { get; init; } = 2000;
     public int WritesPerUserAndMinute { get; init; } = 600;
 }

@@ -59,6 +59,10 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
 
         try
         {
+            // Only browsers name an origin. Any web page could otherwise call the server on its visitor's own computer.
+            if (http.Request.Headers.Origin.Count > 0 && http.Request.Path.StartsWithSegments("/v1"))
+                throw Refusal.Denied("The services are not for web pages.");
+
             await next(http);
         }
         catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)

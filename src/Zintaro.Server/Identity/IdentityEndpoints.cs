@@ -60,17 +60,19 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
     /// <summary>The stored hash that the password fits; null for a provider's credential.</summary>
     private string? CheckPassword(Call call, Proof proof)
     {
+        // Also a sign-in that succeeds costs a slow hash or a stored session.
+        throttle.SignIns.Take(call.Origin);
         if (proof.Password is not { } password)
             return null;
 
-        throttle.SignInsByOrigin.Take(call.Origin);
-        throttle.SignInsByEmail.Take(proof.Subject);
+        throttle.GuessesByOrigin.Take(call.Origin);
+        throttle.GuessesByEmail.Take(proof.Subject);
         var hash = store.Read(db => Accounts.FindMethod(db, proof.Provider, proof.Subject))?.PasswordHash
             ?? throw new Refusal(CloudError.UserNotFound, "No account has this address.");
         if (!Secrets.IsPassword(password, hash))
             throw WrongPassword();
-        throttle.SignInsByOrigin.GiveBack(call.Origin);
-        throttle.SignInsByEmail.GiveBack(proof.Subject);
+        throttle.GuessesByOrigin.GiveBack(call.Origin);
+        throttle.GuessesByEmail.GiveBack(proof.Subject);
         return hash;
     }
 

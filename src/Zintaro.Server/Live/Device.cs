@@ -7,10 +7,14 @@ namespace Zintaro.Server;
 internal sealed class Device(HubCallerContext connection)
 {
     private const int MaxQueuedMessages = 256;
+    private const int MaxQueuedTextLength = 2 << 20;
 
     private readonly Channel<(string Method, object[] Arguments)> theQueue =
         Channel.CreateBounded<(string, object[])>(MaxQueuedMessages);
 
+    private int theQueuedTextLength;
+
+    public string Origin { get; } = connection.GetHttpContext()?.Origin() ?? "";
     public string UserId { get; set; } = "";
 
     public string? SessionId { get; set; }
@@ -25,7 +29,8 @@ internal sealed class Device(HubCallerContext connection)
     public void Send(string method, params object[] arguments)
     {
         // A device that has fallen this far behind catches up faster by connecting again.
-        if (!theQueue.Writer.TryWrite((method, arguments)))
+        if (Interlocked.Add(ref theQueuedTextLength, TextLength(arguments)) > MaxQueuedTextLength
+            || !theQueue.Writer.TryWrite((method, arguments)))
             HangUp();
     }
 
@@ -38,6 +43,11 @@ internal sealed class Device(HubCallerContext connection)
     public async Task Deliver(IClientProxy client)
     {
         await foreach (var (method, arguments) in theQueue.Reader.ReadAllAsync())
+        {
             await client.SendCoreAsync(method, arguments);
+            Interlocked.Add(ref theQueuedTextLength, -TextLength(arguments));
+        }
     }
+
+    private static int TextLength(object[] arguments) => arguments.OfType<string>().Sum(text => text.Length);
 }

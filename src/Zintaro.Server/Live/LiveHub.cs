@@ -4,11 +4,29 @@ using Microsoft.AspNetCore.SignalR;
 namespace Zintaro.Server;
 
 /// <summary>The server's end of <see cref="LiveProtocol"/>. Each call takes its place among the store's writes.</summary>
-internal sealed class LiveHub(Store store, IdTokens tokens) : Hub
+internal sealed class LiveHub(Store store, IdTokens tokens, Throttle throttle) : Hub
 {
+    public const int MaxMessageSizeInBytes = 4096;
+
     private const int MaxListenersPerDevice = 64;
 
     private Device Device => Context.Features.GetRequiredFeature<Device>();
+
+    /// <summary>The middleware around a connection's request, which lasts as long as the connection does.</summary>
+    public static async Task Admit(Throttle throttle, HttpContext http, RequestDelegate next)
+    {
+        var origin = http.Origin();
+        throttle.LiveMessages.Take(origin);
+        throttle.LiveConnections.Take(origin);
+        try
+        {
+            await next(http);
+        }
+        finally
+        {
+            throttle.LiveConnections.GiveBack(origin);
+        }
+    }
 
     public override Task OnConnectedAsync()
     {
@@ -22,6 +40,9 @@ internal sealed class LiveHub(Store store, IdTokens tokens) : Hub
     [HubMethodName(LiveProtocol.Hello)]
     public async Task<long> Hello(string? token, string? pushToken)
     {
+        if (HangUpOnFlood())
+            return LiveProtocol.HelloRefused;
+
         var device = Device;
         var sessionId = string.IsNullOrEmpty(token) ? null : await tokens.ReadSessionId(token);
         if (device.SessionId is not null || (sessionId is null && !string.IsNullOrEmpty(token)))
@@ -45,6 +66,9 @@ internal sealed class LiveHub(Store store, IdTokens tokens) : Hub
     [HubMethodName(LiveProtocol.Listen)]
     public async Task Listen(int id, string? requestText)
     {
+        if (HangUpOnFlood())
+            return;
+
         var device = Device;
         try
         {
@@ -70,7 +94,17 @@ internal sealed class LiveHub(Store store, IdTokens tokens) : Hub
     }
 
     [HubMethodName(LiveProtocol.Leave)]
-    public Task Leave(int id) => Tell((switchboard, device) => switchboard.Leave(device, id));
+    public Task Leave(int id) =>
+        HangUpOnFlood() ? Task.CompletedTask : Tell((switchboard, device) => switchboard.Leave(device, id));
+
+    /// <summary>Anybody may connect, and every message keeps all players' writes waiting for a moment.</summary>
+    private bool HangUpOnFlood()
+    {
+        var isFlooding = !throttle.LiveMessages.TryTake(Device.Origin);
+        if (isFlooding)
+            Device.HangUp();
+        return isFlooding;
+    }
 
     private Task Tell(Action<Switchboard, Device> change)
     {

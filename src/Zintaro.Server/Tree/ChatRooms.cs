@@ -3,7 +3,10 @@ namespace Zintaro.Server;
 /// <summary>The messages of the games' chat rooms. They are only ever added.</summary>
 internal static class ChatRooms
 {
-    private const int MaxMessagesPerRead = 1000;
+    // So many of the longest messages, every letter escaped, still fit in a device's queue.
+    private const int MaxMessagesPerRead = 200;
+
+    private static readonly TimeSpan MaxKeyLead = TimeSpan.FromDays(365);
 
     public static JsonObject? Read(Transaction db, string gameId, JsonObject query)
     {
@@ -23,6 +26,9 @@ internal static class ChatRooms
         var content = message.Text("content", CloudLimits.MaxChatMessageLength);
         if (content.Length == 0 || !ChildKey.IsValid(key))
             throw Refusal.Invalid("message");
+        // An answer's key must sort after this one, so the last possible key would silence the opponent for good.
+        if (ChildKey.TimeInMs(key) > db.NowInMs + MaxKeyLead.TotalMilliseconds)
+            throw Refusal.Invalid("key");
         if (message.Text("senderId") != caller.Id)
             throw Refusal.Denied("A message carries its true sender.");
 

@@ -25,6 +25,15 @@ internal static class Checks
 
     public static async Task Refused(CloudError expected, Task call) => Assert.Equal(expected, (CloudError)await Outcome(call));
 
+    public static Task Until(Func<bool> condition) => Until(() => Task.FromResult(condition()));
+
+    public static async Task Until(Func<Task<bool>> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!await condition())
+            await Task.Delay(10, patience.Token);
+    }
+
     /// <summary>JSON with single quotes, which reads better in a test.</summary>
     public static JsonNode Json(string text) => JsonNode.Parse(text.Replace('\'', '"')).Need();
 

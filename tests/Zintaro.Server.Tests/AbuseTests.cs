@@ -1,0 +1,92 @@
+using System.Net;
+using static Zintaro.Server.Tests.RawConnection;
+
+namespace Zintaro.Server.Tests;
+
+public sealed class AbuseTests : ServerTest
+{
+    [Fact]
+    public async Task Mutated_live_messages_bring_no_fault_and_no_secret_and_change_nothing()
+    {
+        var (ann, ben, id) = await NewGame();
+        await ann.Post($"/game/createChat/{id}");
+        await ann.Say(id, "overheard");
+        await ben.Cloud.Tree.Write($"Sync/{ben.Id}/dev", "private");
+        var (token, before) = (await ann.Cloud.Identity.GetToken(), Dump());
+        string[] requests = [$"{{'path':'Sync/{ben.Id}/dev'}}", $"{{'path':'{Room(id)}','last':5,'from':'0'}}"];
+        var chatsHeard = 0;
+
+        await Parallel.ForAsync(0, 600, async (seed, _) =>
+        {
+            var random = new Random(seed);
+            string Perhaps(JsonNode json) => random.Next(4) == 0 ? Mutations.Apply(json, random) : json.ToJsonString();
+            string Spoilt(string method, params JsonNode?[] arguments) => Call(method, Perhaps(new JsonArray(arguments)));
+            List<string> messages =
+            [
+                Spoilt(LiveProtocol.Hello, token, "device"),
+                .. requests.Select(request => Spoilt(LiveProtocol.Listen, random.Next(2), Perhaps(Json(request)))),
+                Spoilt(LiveProtocol.Leave, 1),
+            ];
+            messages.Insert(random.Next(messages.Count), messages[random.Next(messages.Count)]);
+
+            using var connection = await Open();
+            var (heard, _) = await connection.Exchange(messages);
+            Assert.False(heard.Contains("unexpected error") || heard.Contains("private"), string.Concat(messages) + heard);
+            if (heard.Contains("overheard"))
+                Interlocked.Increment(ref chatsHeard);
+        });
+
+        Assert.NotEqual(0, chatsHeard);
+        Assert.Equal(before, Dump());
+        Assert.Equal("private", (string?)await ben.Listen($"Sync/{ben.Id}/dev").Next());
+    }
+
+    [Fact]
+    public async Task One_network_gets_only_so_many_live_connections_and_messages()
+    {
+        await StartServer(Options with { Limits = new() { LiveConnectionsPerOrigin = 2, LiveMessagesPerOriginAndMinute = 20 } });
+        using var first = await Open(From("2001:db8::1"));
+        using var second = await Open(From("2001:db8::2"));
+        Assert.Null(await TryOpen(Address, From("2001:db8::3")));
+
+        var flood = Enumerable.Range(0, 30).Select(number => Call(LiveProtocol.Leave, $"[{number}]"));
+        Assert.False((await first.Exchange(flood)).IsOpen);
+        using var elsewhere = await Open(From("2001:db8:1::1"));
+        Assert.True((await elsewhere.Exchange()).IsOpen);
+
+        // The place of the connection that was ended is free again.
+        await Until(async () =>
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            using var third = await TryOpen(Address, From("2001:db8::3"));
+            return third is not null;
+        });
+    }
+
+    [Fact]
+    public async Task Sign_ins_that_succeed_are_limited_too()
+    {
+        await StartServer(Options with { Limits = new() { SignInsPerOriginAndHour = 1 } });
+        var (identity, credential) = (NewDevice().Cloud.Identity, Credential.ForProvider(Credential.AppleProvider, new('s', 32)));
+        await identity.SignIn(credential);
+        await Refused(CloudError.TooManyRequests, identity.SignIn(credential));
+    }
+
+    [Fact]
+    public async Task A_web_page_cannot_use_its_visitors_server()
+    {
+        Browser.DefaultRequestHeaders.Add("Origin", "https://example.com");
+        foreach (var route in (string[])[Routes.SignInAnonymously, $"/{Routes.SignInAnonymously.ToUpperInvariant()}"])
+        {
+            using var reply = await Browser.PostAsync(Address + route, null);
+            Assert.Equal(HttpStatusCode.Forbidden, reply.StatusCode);
+        }
+
+        Assert.Null(await TryOpen(Address, ("Origin", "https://example.com")));
+    }
+
+    private static (string, string) From(string address) => ("X-Forwarded-For", address);
+
+    private async Task<RawConnection> Open(params (string, string)[] headers) =>
+        Assert.IsType<RawConnection>(await TryOpen(Address, headers));
+}
