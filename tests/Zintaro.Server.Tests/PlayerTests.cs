@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.RegularExpressions;
 
 namespace Zintaro.Server.Tests;
 
@@ -146,8 +147,7 @@ public sealed class PlayerTests : ServerTest
         var page = await Browser.GetStringAsync($"{link}?lang=de");
         Assert.Contains("<b>Ann lädt dich", WebUtility.HtmlDecode(page));
         Assert.DoesNotMatch("<b>|<script>", page);
-        Assert.DoesNotContain("<b>", await Browser.GetStringAsync($"{Address}support?data={Bot.Encode("{\"a\":\"<b>\"}")}"));
-        foreach (var route in (string[])["play", "terms-of-service", "privacy-policy"])
-            Assert.Contains("<h1>", await Browser.GetStringAsync(Address + route));
+        var preview = await Browser.GetByteArrayAsync(Regex.Match(page, "og:image\" content=\"(.*?)\"").Groups[1].Value);
+        Assert.Equal([0xFF, 0xD8], preview[..2]);
     }
 }

@@ -108,7 +108,7 @@ public sealed class GameServer : IAsyncDisposable
         var api = new Api(theApp, theStore, tokens, throttle);
 
         // Believed only from a proxy on this computer.
-        theApp.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        theApp.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto });
         theApp.Use(api.Guard);
         theApp.UseWhen(http => http.Request.Path.StartsWithSegments($"/{LiveProtocol.Route}"),
             live => live.Use((http, next) => LiveHub.Admit(throttle, http, next)));
@@ -129,6 +129,7 @@ public sealed class GameServer : IAsyncDisposable
         Pushes.Map(api);
         Trades.Map(api);
         InfoPages.Map(api);
+        SiteFiles.Map(api);
         theApp.MapFallback("{*path}", _ => throw Refusal.NotFound("endpoint"));
     }
 

@@ -50,11 +50,14 @@ internal sealed class ShortLinks(Store store)
 
         var words = Wording.For(http);
         var title = words.InvitationTitle.Replace("{0}", link.Inviter, StringComparison.Ordinal);
+        var site = Page.Encode(Page.SiteAddress(http));
         return Page.Write(http, words, title, $"""
-            {Page.Paragraph(words.InvitationHow)}<p><a href="../play">{Page.Encode(words.GetTheGame)}</a></p>
+            {Page.Paragraph(words.InvitationHow)}<pre>{site}/l/{Page.Encode(http.RouteValue("code"))}</pre>
+            <a class="button" href="{Page.LinkTo(http, InfoPages.Download)}?lang={words.Key}">{Page.Encode(words.GetTheGame)}</a>
             """, $"""
             <meta property="og:title" content="{Page.Encode(link.Title)}">
             <meta property="og:description" content="{Page.Encode(link.Description)}">
+            <meta property="og:image" content="{site}/{SiteFiles.LinkPreview}">
             """);
     }
 

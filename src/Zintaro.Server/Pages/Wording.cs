@@ -9,9 +9,10 @@ internal sealed partial record Wording(
 {
     public static Wording For(string? language) => Find(language) ?? English;
 
-    /// <summary>The language that a page's address names, or else the first of ours that the browser asks for.</summary>
+    /// <summary>The language that a page's address names, or else the one of ours that the browser likes best.</summary>
     public static Wording For(HttpContext http) => http.Request.GetTypedHeaders().AcceptLanguage
-        .Select(asked => asked.Value.ToString().Split('-')[0])
+        .OrderByDescending(asked => asked.Quality ?? 1)
+        .Select(asked => asked.Value.ToString().Split('-')[0].ToLowerInvariant())
         .Prepend(http.Request.Query["lang"].ToString())
         .Select(Find)
         .FirstOrDefault(words => words is not null) ?? English;
