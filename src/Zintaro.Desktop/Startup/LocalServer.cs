@@ -3,7 +3,7 @@ using Zintaro.Server;
 
 namespace Zintaro.Desktop;
 
-/// <summary>Hosts this computer's server as soon as nobody else does. The port decides between windows that try at once.</summary>
+/// <summary>Hosts this computer's server when nobody else does. The port decides between windows that try at once.</summary>
 internal sealed class LocalServer : IAsyncDisposable
 {
     private static readonly TimeSpan theLookInterval = TimeSpan.FromSeconds(1);

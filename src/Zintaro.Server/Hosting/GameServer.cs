@@ -108,7 +108,8 @@ public sealed class GameServer : IAsyncDisposable
         var api = new Api(theApp, theStore, tokens, throttle);
 
         // Believed only from a proxy on this computer.
-        theApp.UseForwardedHeaders(new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto });
+        const ForwardedHeaders Believed = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+        theApp.UseForwardedHeaders(new() { ForwardedHeaders = Believed });
         theApp.Use(api.Guard);
         theApp.UseWhen(http => http.Request.Path.StartsWithSegments($"/{LiveProtocol.Route}"),
             live => live.Use((http, next) => LiveHub.Admit(throttle, http, next)));
