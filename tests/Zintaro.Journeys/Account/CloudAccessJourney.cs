@@ -57,6 +57,61 @@ public sealed class CloudAccessJourney : Journey
     }
 
     [Fact]
+    public async Task OnlyAFetchThatChangesAValueIsBroadcast()
+    {
+        var ann = this.NewRegisteredPlayer();
+        string[] FetchAnHourLater()
+        {
+            Skip(TimeSpan.FromMinutes(61));
+            return ann.Await(async () =>
+            {
+                List<string> heard = [];
+                var (cloud, machine) = (FirebaseManager.Shared, new StateMachine());
+                machine.AnyState.On(FSMEventName.RemoteConfigChanged, () => heard.Add("changed"));
+                cloud.Owner.AddComponent(machine);
+                cloud.RemoteConfig.OnUpdate += () => heard.Add("activated");
+                await cloud.RemoteConfig.FetchData();
+                return heard.ToArray();
+            });
+        }
+
+        Assert.Equal(["activated"], FetchAnHourLater());
+        await Server.Admin.SetConfig(RemoteConfig.MaxGames, "40");
+        Assert.Equal(["activated", "changed"], FetchAnHourLater());
+    }
+
+    [Fact]
+    public async Task AFunctionCallEndsInAResponseWhateverComesBack()
+    {
+        var ann = this.NewRegisteredPlayer();
+        ann.ExpectError("[Request]");
+        (long, bool, int) Call(string path) => ann.Await(async () =>
+        {
+            var response = await Request.Get(Settings.CloudFunctionBaseURL + path);
+            return (response.HttpCode, response.Success, response.Error);
+        });
+
+        Assert.Equal((200, true, 0), Call("/account/login"));
+        Assert.Equal((404, false, (int)Cloud.CloudError.NotFound), Call("/game/versus/nobody/1/1/en"));
+        Assert.Equal((200, false, 255), Call("/support"));
+        await Server.Stop();
+        Assert.Equal((500, false, 255), Call("/account/login"));
+    }
+
+    [Fact]
+    public void AnInstallationKeepsItsIdAndItsCountOfTurns()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer(), this.NewRegisteredPlayer("Bob"));
+        var deviceId = ann.Ask(() => AppStats.Shared.DeviceId);
+        ann.Pass(ann.Invite(bob));
+        ann.Restart();
+        ann.WaitForMainScene();
+
+        Assert.Equal((deviceId, 1), ann.Ask(() => (AppStats.Shared.DeviceId, AppStats.Shared.TurnsPlayed)));
+        Assert.NotEqual(deviceId, bob.Ask(() => AppStats.Shared.DeviceId));
+    }
+
+    [Fact]
     public async Task ASilentServerHoldsUpTheStartOnlyBrieflyAndIsFoundAgain()
     {
         var ann = this.NewRegisteredPlayer();
