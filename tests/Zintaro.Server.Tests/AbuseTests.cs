@@ -30,8 +30,10 @@ public sealed class AbuseTests : ServerTest
             messages.Insert(random.Next(messages.Count), messages[random.Next(messages.Count)]);
 
             using var connection = await Open();
-            var (heard, _) = await connection.Exchange(messages);
-            Assert.False(heard.Contains("unexpected error") || heard.Contains("private"), string.Concat(messages) + heard);
+            var (heard, isOpen) = await connection.Exchange(messages);
+            // A fault shows as an error text or as a dropped connection.
+            var isSound = isOpen && !heard.Contains("unexpected error") && !heard.Contains("private");
+            Assert.True(isSound, string.Concat(messages) + heard);
             if (heard.Contains("overheard"))
                 Interlocked.Increment(ref chatsHeard);
         });
