@@ -25,12 +25,12 @@ internal static class LobbyScenario
         await Auth.Shared.SignInAnonymously();
         var player = new Bot(FirebaseManager.Shared.Cloud);
         await player.Cloud.Identity.Link(Credential.ForProvider(Credential.GoogleProvider, Guid.NewGuid().ToString()));
-        await player.Register("Mira");
+        Auth.Shared.LocalUser?.UpdatePlayer((await player.Register("Mira"))["user"].Need());
         for (var number = 0; number < GameCount; number++)
             await AddGame(player, number);
 
-        await (Auth.Shared.LocalUser?.Reload() ?? Task.CompletedTask);
-        await GameDataManager.Shared.Refresh();
+        GameDataManager.Shared.Clear();
+        GameDataManager.Shared.Initialize();
         await Toolbox.Shared.Bootstrap(BootstrapLevel.Main);
         Scenes.Load(App.MainScene);
         await FrameProbe.Until(() => World.Root.Descendants<OverviewItem>().Count(tile => tile.IsLive) == GameCount);

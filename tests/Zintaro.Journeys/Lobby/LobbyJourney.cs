@@ -60,6 +60,26 @@ public sealed class LobbyJourney : JourneyWithBots
     }
 
     [Fact]
+    public async Task TheUpdatesThatDoNotFitCanBeLeafedTo()
+    {
+        var ann = this.NewRegisteredPlayer();
+        foreach (var name in (string[])["Bob", "Cleo", "Dan"])
+            await InvitationFrom(name, ann);
+        ann.WaitUntil(() => ann.GameCount() == 3);
+        ann.Settle();
+        Assert.False(ann.Sees("More"));
+
+        await InvitationFrom("Eve", ann);
+        ann.See("More");
+        ann.Settle();
+        Assert.False(ann.Sees("Eve"));
+        ann.Tap("More");
+        Wait(1);
+        Assert.True(ann.CanTap("Eve"));
+        ann.Picture("lobby-updates");
+    }
+
+    [Fact]
     public async Task AGuestPractisesIsAskedToRegisterAndThenGetsTheInvitationThatWaited()
     {
         var ann = this.NewGuest(link: $"{Server.Address}game?id={(await NewBot("Bob")).Id}&name=Bob&tag=1234");

@@ -47,7 +47,7 @@ public sealed class ProfilePopupJourney : JourneyWithBots
         ann.Tap("My profile");
         ann.Picture("profile-own");
         ann.Tap("line_edit_profile");
-        ann.WaitUntil(() => ann.Ask(() => Game.Find<MainFlow>().Current?.Name) == "Profile editor");
+        ann.See(nameof(EditProfileScreen));
     }
 
     [Fact]

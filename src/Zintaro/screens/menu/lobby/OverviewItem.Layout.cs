@@ -39,8 +39,8 @@ public sealed partial class OverviewItem
                 },
                 TitleLabel = new Label
                 {
-                    Height = 72,
-                    Margin = new Insets(Top: 6),
+                    Height = 84,
+                    Padding = (0, 9),
                     Rich = true,
                     Weight = FontWeight.Black,
                     FontSize = 38,

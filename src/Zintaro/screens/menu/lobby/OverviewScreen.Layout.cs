@@ -55,6 +55,7 @@ public sealed partial class OverviewScreen
                                         Spacing = TileSpacing,
                                     },
                                 },
+                                new MoreButton(GameUpdateScrollRect),
                             ],
                         },
                         YourTurn = Section("overview_your_turn", "overview_your_turn_info"),
