@@ -8,7 +8,7 @@ using Zintaro.Stage;
 
 namespace Zintaro.Bench;
 
-/// <summary>Scrolls through a lobby of fifty games, many with a picture or an avatar item, then leaves it alone and signs out.</summary>
+/// <summary>Scrolls through fifty games, many with a picture or an avatar item, then lets the lobby rest.</summary>
 internal static class LobbyScenario
 {
     private const string WornItem = "ai1";
@@ -88,8 +88,8 @@ internal static class LobbyScenario
     private static byte[] Picture(int number)
     {
         const int Side = (int)Avatar.Size.Small;
-        SKColor[] pixels = [.. Enumerable.Range(0, Side * Side).Select(at => SKColor.FromHsv((number * 37 + at / Side) % 360, 60, 90))];
-        using var texture = new Texture(Side, Side, pixels);
+        var pixels = Enumerable.Range(0, Side * Side).Select(at => SKColor.FromHsv((number * 37 + at / Side) % 360, 60, 90));
+        using var texture = new Texture(Side, Side, [.. pixels]);
         return texture.EncodeJpeg();
     }
 }

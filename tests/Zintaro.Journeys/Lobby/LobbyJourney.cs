@@ -169,7 +169,8 @@ public sealed class LobbyJourney : JourneyWithBots
     private async Task ReplaceInHistory(string gameId, string from, string to)
     {
         await using var database = new SqliteConnection($"Data Source={Folder.Combine("server/zintaro.db")};Pooling=false");
-        await database.ExecuteAsync("UPDATE games SET history = replace(history, @from, @to) WHERE id = @gameId", new { gameId, from, to });
+        await database.ExecuteAsync(
+            "UPDATE games SET history = replace(history, @from, @to) WHERE id = @gameId", new { gameId, from, to });
     }
 
     /// <summary>Games in every group, with rounds lost and drawn.</summary>

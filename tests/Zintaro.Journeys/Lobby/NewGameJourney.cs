@@ -67,7 +67,7 @@ public sealed class NewGameJourney : JourneyWithBots
         bob.Tap("Ann");
         bob.See("new_game_description", "Ann");
 
-        bob.ExpectError("");
+        bob.ExpectError("[Request]");
         await Server.Stop();
         bob.Tap("button_decline");
         bob.Tap("button_okay");
@@ -129,7 +129,8 @@ public sealed class NewGameJourney : JourneyWithBots
             var reply = await Request.Get(Cloud.CloudPath.Format(Settings.CloudFunctionFindRandomMatch, 1, 1, "en"));
             await GameDataManager.Shared.Refresh();
             var listed = GameDataManager.Shared.GetGames().Values.Single();
-            return GameCreation.Adopt(reply, "random") == GameCreation.Outcome.Created && GameResultScreen.CurrentGameData == listed;
+            return GameCreation.Adopt(reply, "random") == GameCreation.Outcome.Created
+                && GameResultScreen.CurrentGameData == listed;
         }));
     }
 
@@ -137,7 +138,8 @@ public sealed class NewGameJourney : JourneyWithBots
     public async Task WithoutTheServerNothingStartsAndThePlayerCanTryAgain()
     {
         var ann = this.NewRegisteredPlayer();
-        ann.ExpectError("");
+        ann.ExpectError("[Request]");
+        ann.ExpectError("[DynamicLink]");
         await Server.Stop();
         foreach (var option in (string[])["new_game_random", "new_game_link"])
         {

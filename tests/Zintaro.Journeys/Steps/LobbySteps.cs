@@ -40,7 +40,7 @@ public static class LobbySteps
         var lobby = World.Root.Descendants<OverviewScreen>().Single();
         SceneObject[] groups = [lobby.GameUpdateSection, lobby.YourTurn.Container, lobby.OpponentTurn.Container];
         return string.Join(" | ", groups.Select(group =>
-            group.HasChildren() ? string.Join(' ', group.Descendants<OverviewItem>().Select(tile => tile.TitleLabel.PlainText)) : "-"));
+            string.Join(' ', group.Descendants<OverviewItem>().Select(tile => tile.TitleLabel.PlainText).DefaultIfEmpty("-"))));
     });
 
     public static void SeeGroups(this Player player, string groups) =>

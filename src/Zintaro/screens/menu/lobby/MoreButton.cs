@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>Shows, beside a strip's title, that the strip goes on out of sight. It leafs through it and back to its start.</summary>
+/// <summary>Stands beside the title of a strip that goes on out of sight, and leafs through it.</summary>
 public sealed class MoreButton : SceneObject
 {
     private const float Diameter = 72;

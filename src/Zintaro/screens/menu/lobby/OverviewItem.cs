@@ -23,7 +23,9 @@ public sealed partial class OverviewItem : Button
         Avatar.Initialize(gameData.Other, false);
         theProfileButton.IgnoresPointer = gameData.Other is not { IsRegistered: true };
         ProgressContainer.Active = HasOpponent;
-        TitleLabel.Text = gameData.Other is { } other ? RichText.Escape(other.DisplayName) : $"<i>{"line_searching".Localized()}</i>";
+        TitleLabel.Text = gameData.Other is { } other
+            ? RichText.Escape(other.DisplayName)
+            : $"<i>{"line_searching".Localized()}</i>";
 
         var results = gameData.GetRoundResultsForActiveMatch();
         foreach (var (round, dot) in ProgressBar.Index())

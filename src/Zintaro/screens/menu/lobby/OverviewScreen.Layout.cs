@@ -3,8 +3,8 @@ namespace Tavrin;
 public sealed partial class OverviewScreen
 {
     private const float HeaderHeight = 200;
-    private const float NewGameButtonSize = 188;
-    private const float NewGameButtonLift = 72;
+    private const float PlusSize = 188;
+    private const float PlusLift = 72;
     private const float TileColumnWidth = 300;
 
     // Far enough for the shade to cover a window of any shape.
@@ -32,7 +32,7 @@ public sealed partial class OverviewScreen
                 Margin = new Insets(Top: HeaderHeight),
                 Body = new Column
                 {
-                    Padding = new Insets(listInset, 40, listInset, NewGameButtonSize + NewGameButtonLift),
+                    Padding = new Insets(listInset, 40, listInset, PlusSize + PlusLift),
                     Children =
                     [
                         new RegisterCard(RegisterButton = new IconButton(ButtonLook.Mint, "line_register".Localized()))
@@ -99,14 +99,14 @@ public sealed partial class OverviewScreen
             {
                 Anchor = Anchor.Bottom,
                 Width = 720,
-                Margin = new Insets(Bottom: NewGameButtonLift),
+                Margin = new Insets(Bottom: PlusLift),
                 Gap = 36,
                 Children =
                 [
                     RandomGameButton = new NewGameOption("new_game_random".Localized(), Icons.Dice, place: 3),
                     FindByNameButton = new NewGameOption("new_game_search".Localized(), Icons.Search, place: 2),
                     InviteLinkButton = new NewGameOption("new_game_link".Localized(), Icons.Link, place: 1),
-                    NewGameButton = new RoundButton("New game", Icons.Plus, ShowNewGameOptions, ButtonLook.Gold, NewGameButtonSize)
+                    NewGameButton = new RoundButton("New game", Icons.Plus, ShowNewGameOptions, ButtonLook.Gold, PlusSize)
                     {
                         Anchor = Anchor.Center,
                         Margin = new Insets(Top: 12),
@@ -154,5 +154,7 @@ public sealed partial class OverviewScreen
     public UIRefreshControl UIRefreshControl { get; }
 
     private static OverviewSection Section(string titleKey, string infoKey) => new(
-        titleKey.Localized(), infoKey.Localized(), new OverviewGridLayout { ReferenceWidth = TileColumnWidth, Spacing = TileSpacing });
+        titleKey.Localized(),
+        infoKey.Localized(),
+        new OverviewGridLayout { ReferenceWidth = TileColumnWidth, Spacing = TileSpacing });
 }

@@ -56,7 +56,8 @@ public sealed partial class OverviewScreen
             return;
         if (GameDataManager.Shared.HasOpenGameForDictionary(WordList.Shared.PreferredDictionary))
         {
-            Overlay.ShowMessage("popup_random_already_waiting_title".Localized(), "popup_random_already_waiting_body".Localized());
+            Overlay.ShowMessage(
+                "popup_random_already_waiting_title".Localized(), "popup_random_already_waiting_body".Localized());
             stateMachine.Send(FSMEventName.Fail);
             return;
         }

@@ -89,8 +89,10 @@ public sealed partial class OverviewScreen : UIScreen
     private void ShowOwnProfile()
     {
         if (Auth.Shared.LocalUser is { IsRegistered: true } user)
-            Overlay.ShowProfile(user.Player).Offer("line_edit_profile".Localized(), Icons.Edit, () => EditProfileChosen?.Invoke());
+            Overlay.ShowProfile(user.Player).Offer("line_edit_profile".Localized(), Icons.Edit, Edit);
         else
             GoToRegister();
+
+        void Edit() => EditProfileChosen?.Invoke();
     }
 }

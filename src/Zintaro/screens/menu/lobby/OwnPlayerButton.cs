@@ -33,8 +33,12 @@ public sealed class OwnPlayerButton : Button
     // Another of the player's devices can change the name at any time.
     protected override void Update()
     {
-        if (Auth.Shared.LocalUser?.Player is not { } player || (player == theAvatar.Player && player.DisplayName == theNameLabel.Text))
+        if (Auth.Shared.LocalUser?.Player is not { } player
+            || (player == theAvatar.Player && player.DisplayName == theNameLabel.Text))
+        {
             return;
+        }
+
         theAvatar.Initialize(player, false);
         theNameLabel.Text = player.DisplayName;
         theTagLabel.Text = player.IsRegistered ? $"#{player.Tag}" : "overview_guest".Localized();

@@ -39,7 +39,8 @@ public static class GameCreation
         if (!Auth.Shared.IsRegistered || userId is null || userId == Auth.Shared.UserId)
             return Fail();
         var dictionary = WordList.Shared.PreferredDictionaryKey;
-        return await Create(CloudPath.Format(Settings.CloudFunctionVersusMatch, userId, GameVersion, GameKind, dictionary), method);
+        var url = CloudPath.Format(Settings.CloudFunctionVersusMatch, userId, GameVersion, GameKind, dictionary);
+        return await Create(url, method);
     }
 
     /// <summary>Opens the match path of a new game, or tells the flow that asked for it that there is none.</summary>

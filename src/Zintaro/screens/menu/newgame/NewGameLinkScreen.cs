@@ -6,7 +6,8 @@ public sealed class NewGameLinkScreen : InvitationScreen
     private static Player? theYourPlayer;
     private static Player? theOtherPlayer;
 
-    public static void SetPlayers(Player yourPlayer, Player otherPlayer) => (theYourPlayer, theOtherPlayer) = (yourPlayer, otherPlayer);
+    public static void SetPlayers(Player yourPlayer, Player otherPlayer) =>
+        (theYourPlayer, theOtherPlayer) = (yourPlayer, otherPlayer);
 
     public override void OnAcceptButton() => Accept().Forget();
 
@@ -24,7 +25,9 @@ public sealed class NewGameLinkScreen : InvitationScreen
 
     private async Task Accept()
     {
-        if (GameCreation.CheckLimit() && await GameCreation.Challenge(theOtherPlayer?.UserId, "link") == GameCreation.Outcome.Created)
+        if (!GameCreation.CheckLimit())
+            return;
+        if (await GameCreation.Challenge(theOtherPlayer?.UserId, "link") == GameCreation.Outcome.Created)
             PlayAccept();
     }
 }

@@ -10,7 +10,7 @@ public interface IDetailAvatar
     void OnDetailAvatarHideFinished();
 }
 
-/// <summary>A profile picture that grows out of its round avatar into a square as wide as its parent, and back on a click.</summary>
+/// <summary>A profile picture that grows out of its round avatar into a large square, and back on a click.</summary>
 public sealed class DetailAvatar : SceneObject, IAvatarCacheListener, IPointerTarget
 {
     private const float GrowInSec = 0.5f;
@@ -82,5 +82,6 @@ public sealed class DetailAvatar : SceneObject, IAvatarCacheListener, IPointerTa
         painter.DrawRounded(texture, square, side * float.Lerp(SmallRoundness, LargeRoundness, theGrowth));
     }
 
-    private Tween GrowTo(float growth) => this.Tween().Value(theGrowth, growth, GrowInSec, value => SetLook(ref theGrowth, value));
+    private Tween GrowTo(float growth) =>
+        this.Tween().Value(theGrowth, growth, GrowInSec, value => SetLook(ref theGrowth, value));
 }
