@@ -80,7 +80,6 @@ public sealed partial class EditProfileScreen
             IsLocaKey = true,
             DisplayOffset = Positioning.Below,
             MoveMessageOutsideBounds = true,
-            BlockAndClaimAnyTouch = true,
         });
 
         DisplayNameInput.Changed += _ => OnProfileInputChange();
