@@ -12,6 +12,7 @@ internal sealed class PointerRouter
     private SceneObject? theHit;
     private IPointerTarget? theHovered;
     private IPointerTarget? thePressed;
+    private IPointerTarget? theFirstClicked;
     private IDragTarget? theDragged;
     private Cursor theCursor;
     private bool theHoverIsStale;
@@ -85,6 +86,12 @@ internal sealed class PointerRouter
         thePoint = thePressPoint = down.Point;
         theHit = Input.HitTest(down.Point);
         thePressed = TargetOf(theHit);
+
+        // The tail of a double click is not meant for a button that its first click has uncovered.
+        if (down.Clicks <= 1)
+            theFirstClicked = thePressed;
+        else if (thePressed is Button && thePressed != theFirstClicked)
+            thePressed = null;
 
         // A button leaves the focus where it is, so that one can go on typing after "send".
         if (thePressed is IKeyTarget or null)
