@@ -135,7 +135,9 @@ public sealed class SettingsJourney : Journey
         ann.OpenSettings();
         ann.Picture("settings");
         Assert.Empty(ann.TruncatedTexts);
-        foreach (var (line, name) in new[] { ("settings_language", "language"), ("settings_dictionary", "dictionary"), ("line_logout_player", "sign-out") })
+        (string Line, string Name)[] popups =
+            [("settings_language", "language"), ("settings_dictionary", "dictionary"), ("line_logout_player", "sign-out")];
+        foreach (var (line, name) in popups)
         {
             ann.Tap(line);
             ann.Picture($"settings-{name}");

@@ -81,6 +81,25 @@ public sealed class ShopJourney : Journey
     }
 
     [Fact]
+    public async Task WhatIsBoughtCanBeSpentInATurn()
+    {
+        var (ann, _, _) = this.TwoPlayersInAGame();
+        await ann.SetBalance(ItemId.Hints, 0);
+        await ann.SetBalance(ItemId.Undoes, 0);
+        ann.OpenShop();
+        ann.Buy(ThreeHints);
+        ann.Buy(nameof(PackId.zintaro_undo_pack1));
+        ann.Tap("Close");
+
+        ann.OpenGameWith("Bob");
+        ann.StartTurn();
+        ann.Tap("button_hint");
+        ann.PlayAWord();
+        ann.Tap("button_undo");
+        ann.WaitUntil(() => (ann.Balance(ItemId.Hints), ann.Balance(ItemId.Undoes), ann.Score()) == (2, 0, "0"));
+    }
+
+    [Fact]
     public async Task NoCoinsGoWithoutTheGoods()
     {
         var ann = await Shopper(coins: 29);
@@ -94,8 +113,14 @@ public sealed class ShopJourney : Journey
         var tile = ann.PlaceOf(ThreeHints);
         ann.Tap(ThreeHints);
         ann.TapAt(tile);
+
+        // Other tiles lie under this button.
+        var great = ann.PlaceOf("button_great");
         ann.Tap("button_great");
         ann.See("shop_title");
+        ann.Send(new PointerDown(great, Clicks: 2));
+        ann.Send(new PointerUp(great));
+        Wait(1);
         Assert.Equal((70, 3), Stock(ann));
 
         ann.ExpectError("[Request]");
