@@ -12,7 +12,9 @@ public static class NativeHelper
     private static TimeZoneInfo Zone => Device.Clock.LocalTimeZone;
 
     public static string PlatformName =>
-        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : OperatingSystem.IsLinux() ? "Linux" : "Other";
+        OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : OperatingSystem.IsLinux() ? "Linux" : "Other";
 
     public static string GetVersionCode(string defaultValue) =>
         Settings.VersionCode > 0 ? Settings.VersionCode.ToString(CultureInfo.InvariantCulture) : defaultValue;

@@ -154,7 +154,8 @@ public sealed class SettingsJourney : Journey
 
     private static int Pulses(Player player) => player.Ask(() => (Game.Device.Vibrator as CountingVibrator)?.Pulses ?? -1);
 
-    private static Task<JsonNode?> PushRegistration() => FirebaseManager.Shared.Cloud.Tree.Read($"DeviceToken/{Auth.Shared.UserId}/fcm");
+    private static Task<JsonNode?> PushRegistration() =>
+        FirebaseManager.Shared.Cloud.Tree.Read($"DeviceToken/{Auth.Shared.UserId}/fcm");
 
     private static bool IsRegisteredForPushes(Player player) => player.Await(async () => await PushRegistration() is not null);
 

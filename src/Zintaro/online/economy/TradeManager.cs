@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>Trades coins for packs. The server takes the coins and gives the goods in one step; the device only follows.</summary>
+/// <summary>Trades coins for packs. The server takes the coins and gives the goods in one step.</summary>
 public sealed partial class TradeManager
 {
     private readonly Dictionary<PackId, PackDetails> theItemList = Table().ToDictionary(pack => pack.PackId);
@@ -19,7 +19,7 @@ public sealed partial class TradeManager
     /// <summary>The empty pack <see cref="PackId.none"/> for an id that is not on sale.</summary>
     public PackDetails GetPackDetails(PackId aPackId) => theItemList.GetValueOrDefault(aPackId) ?? new(PackId.none, 0, 0);
 
-    /// <summary>Never tries twice: a trade whose reply got lost may have happened, and then the live inventory brings it.</summary>
+    /// <summary>Never tries twice: a trade whose reply got lost may have happened. The live inventory brings it.</summary>
     public async Task<(TradeErrorType Error, string? Reply)> TradeCoinsForPack(PackId aPackId)
     {
         var pack = GetPackDetails(aPackId);

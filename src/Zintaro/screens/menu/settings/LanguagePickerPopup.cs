@@ -22,7 +22,12 @@ public sealed class LanguagePickerPopup : WindowPopup
                 new Paragraph(bodyKey.Localized()) { Color = Theme.Ink, Margin = new Insets(Top: -16) },
                 new Row
                 {
-                    Children = [thePrevious = Arrow("Previous", Icons.ChevronLeft, -1), thePicker, theNext = Arrow("Next", Icons.ChevronRight, 1)],
+                    Children =
+                    [
+                        thePrevious = Arrow("Previous", Icons.ChevronLeft, -1),
+                        thePicker,
+                        theNext = Arrow("Next", Icons.ChevronRight, 1),
+                    ],
                 },
                 new Row { Gap = 8, Justify = Align.Center, Children = theFlags },
                 DefaultButton = new IconButton(ButtonLook.Gold, "button_choose".Localized(), null, () =>

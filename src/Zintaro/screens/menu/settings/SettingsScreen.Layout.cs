@@ -36,7 +36,8 @@ public sealed partial class SettingsScreen
                             {
                                 Margin = new Insets(Bottom: Theme.Lip + 4),
                             },
-                            ButtonEditProfile = new SettingsRow(Icons.Person, "line_edit_profile", SettingsRow.Mark(Icons.ChevronRight)),
+                            ButtonEditProfile = new SettingsRow(
+                                Icons.Person, "line_edit_profile", SettingsRow.Mark(Icons.ChevronRight)),
                             new SettingsRow(Icons.Help, "settings_support", SettingsRow.Mark(Icons.OpenLink), OnSupportItem),
                             ButtonLogout = new SettingsRow(Icons.SignOut, "line_logout_anonymous", null, OnLogoutItem),
                         ],
@@ -75,7 +76,8 @@ public sealed partial class SettingsScreen
         new() { Width = 140, Height = 80, OnColor = Theme.Mint, OffColor = Theme.Well, Silent = silent };
 
     private void PickLanguage() =>
-        new LanguagePickerPopup(ListOption.Language, "settings_language", "popup_language_body", OnApplicationLanguageChange).Show();
+        new LanguagePickerPopup(ListOption.Language, "settings_language", "popup_language_body", OnApplicationLanguageChange)
+            .Show();
 
     private void PickDictionary() =>
         new LanguagePickerPopup(ListOption.Dictionary, "settings_dictionary", "popup_dictionary_body", OnDictionaryLanguageChange)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tavrin;
 
-/// <summary>A pill with the player's balance of one item, kept up to date. It is a button only where a click leads somewhere.</summary>
+/// <summary>A pill with the player's live balance of one item. It is a button only where a click leads somewhere.</summary>
 public sealed class InventoryItemView : Button
 {
     private readonly Image theIcon;

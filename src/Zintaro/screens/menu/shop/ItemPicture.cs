@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>An item as it is shown on white: an avatar item on a model's head, anything else as its icon on a violet disc.</summary>
+/// <summary>An item shown on white: an avatar item on a model's head, anything else as its icon on a violet disc.</summary>
 public sealed class ItemPicture : Box
 {
     public ItemPicture(string? itemId, float size)

@@ -32,5 +32,6 @@ public sealed class ShopBundleView : Button
 
     public IReadOnlyList<TradeManager.PackDetails> Packs { get; }
 
-    public IEnumerable<TradeManager.PackDetails> MissingPacks => Packs.Where(pack => !ProfileDataManager.IsItemOwned(pack.GetItemId()));
+    public IEnumerable<TradeManager.PackDetails> MissingPacks =>
+        Packs.Where(pack => !ProfileDataManager.IsItemOwned(pack.GetItemId()));
 }

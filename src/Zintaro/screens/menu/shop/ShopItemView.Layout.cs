@@ -22,7 +22,14 @@ public sealed partial class ShopItemView
                 pack.IsAvatarItem
                     ? new ItemPicture(pack.GetItemId(), 216) { Margin = new Insets(Top: -16, Bottom: -36) }
                     : new ItemPicture(pack.GetItemId(), 104),
-                TitleLabel = new Label { Grow = 1, FontSize = Theme.TinySize, MaxLines = 2, LineHeight = 1.1f, Color = Theme.Ink },
+                TitleLabel = new Label
+                {
+                    Grow = 1,
+                    FontSize = Theme.TinySize,
+                    MaxLines = 2,
+                    LineHeight = 1.1f,
+                    Color = Theme.Ink,
+                },
                 DescriptionLabel = new Caption(description)
                 {
                     Active = description.Length > 0,

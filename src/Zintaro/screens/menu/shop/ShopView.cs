@@ -34,7 +34,8 @@ public sealed partial class ShopView : WindowPopup, ITabGroup, IShopItem
         Overlay.ShowAlert("popup_trade_failed_title".Localized(), bodyKey.Localized());
     }
 
-    public void Initialize(ShopTabType aSelectedTab) => Tabs.Select(theTabs.First(tab => tab.Value == aSelectedTab).Key.SiblingIndex);
+    public void Initialize(ShopTabType aSelectedTab) =>
+        Tabs.Select(theTabs.First(tab => tab.Value == aSelectedTab).Key.SiblingIndex);
 
     public void OnTabChanged()
     {
@@ -101,6 +102,7 @@ public sealed partial class ShopView : WindowPopup, ITabGroup, IShopItem
             OnTraded(pack.PackId);
         }
 
-        Overlay.ShowItemReceived(null, packs.Select(pack => new Inventory.InventoryChange(pack.GetItemId(), 1, 1, false)).ToList());
+        var changes = packs.Select(pack => new Inventory.InventoryChange(pack.GetItemId(), 1, 1, LimitReached: false));
+        Overlay.ShowItemReceived(null, changes.ToList());
     }
 }

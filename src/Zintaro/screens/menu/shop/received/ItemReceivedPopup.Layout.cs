@@ -5,6 +5,7 @@ public sealed partial class ItemReceivedPopup
     public ItemReceivedPopup() : base(width: 820)
     {
         (Name, Dismissible) = (Popups.ItemReceived, false);
+        CloseButton = new IconButton(ButtonLook.Gold, "button_great".Localized(), null, OnCloseTap) { Active = false };
         Container.Add(new Column
         {
             Gap = 36,
@@ -21,7 +22,7 @@ public sealed partial class ItemReceivedPopup
                 {
                     Height = Theme.ButtonHeight,
                     Margin = new Insets(Top: 12),
-                    Children = [CloseButton = new(ButtonLook.Gold, "button_great".Localized(), null, OnCloseTap) { Active = false }],
+                    Children = [CloseButton],
                 },
             ],
         });
