@@ -28,6 +28,11 @@ internal static class FramesBench
         {
             var options = new LaunchOptions { DataFolder = folder.FullName, LocalPort = FreePort(), WindowSize = new SKSizeI(540, 960) };
             await using var app = new DesktopApp(options);
+            Log.Written += (level, message) =>
+            {
+                if (level == LogLevel.Error)
+                    Console.Error.WriteLine(message);
+            };
             Task? playing = null;
             app.Loop.FrameShown += OnFirstFrame;
             app.Run();
