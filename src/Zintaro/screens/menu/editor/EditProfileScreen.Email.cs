@@ -31,6 +31,8 @@ public sealed partial class EditProfileScreen
 
     private void OnEmailInputChange() => EmailSaveButton.Interactable = HasChangesEmailChanges();
 
+    private void OnToggleEmailConnection() => ToggleEmailConnection().Forget();
+
     private async Task ToggleEmailConnection()
     {
         if (!HasEmail)

@@ -24,6 +24,10 @@ public sealed partial class EditProfileScreen
                 },
             ],
         };
+        var deleteButton = new IconButton(ButtonLook.Link, "button_delete_account".Localized(), Icons.Trash)
+        {
+            Margin = new Insets(Top: Theme.Gap),
+        };
         Add(new Column
         {
             Children =
@@ -58,14 +62,11 @@ public sealed partial class EditProfileScreen
                                     EmailSaveButton = new IconButton(ButtonLook.Mint, "") { Name = "Save e-mail" },
                                 ],
                             },
-                            EmailConnectButton = new ProviderButton(Auth.Provider.Email, () => ToggleEmailConnection().Forget()),
-                            GoogleConnectButton = new ProviderButton(Auth.Provider.Google, () => ToggleGoogleConnection().Forget()),
-                            FacebookConnectButton = new ProviderButton(Auth.Provider.Facebook, () => ToggleFacebookConnection().Forget()),
-                            AppleConnectButton = new ProviderButton(Auth.Provider.Apple, () => ToggleSIWAConnection().Forget()),
-                            new IconButton(ButtonLook.Link, "button_delete_account".Localized(), Icons.Trash, () => OnRemoveAccount().Forget())
-                            {
-                                Margin = new Insets(Top: Theme.Gap),
-                            },
+                            EmailConnectButton = new ProviderButton(Auth.Provider.Email, OnToggleEmailConnection),
+                            GoogleConnectButton = new ProviderButton(Auth.Provider.Google, OnToggleGoogleConnection),
+                            FacebookConnectButton = new ProviderButton(Auth.Provider.Facebook, OnToggleFacebookConnection),
+                            AppleConnectButton = new ProviderButton(Auth.Provider.Apple, OnToggleSIWAConnection),
+                            deleteButton,
                         ],
                     },
                 },
@@ -86,6 +87,7 @@ public sealed partial class EditProfileScreen
         DisplayNameInput.Submitted += _ => SaveChangesButton.Click();
         SaveChangesButton.Clicked += () => OnSaveChanges().Forget();
         EmailSaveButton.Clicked += () => OnEmailSaveChanges().Forget();
+        deleteButton.Clicked += () => OnRemoveAccount().Forget();
         foreach (var input in (TextInput[])[EmailInput, CurrentPasswordInput, NewPasswordInput])
         {
             input.Changed += _ => OnEmailInputChange();

@@ -31,6 +31,12 @@ public sealed partial class EditProfileScreen
         UpdateConnectButton(AppleConnectButton, Auth.Provider.Apple, "apple", Auth.Shared.SignInWithApple.IsEnabled);
     }
 
+    private void OnToggleFacebookConnection() => ToggleFacebookConnection().Forget();
+
+    private void OnToggleGoogleConnection() => ToggleGoogleConnection().Forget();
+
+    private void OnToggleSIWAConnection() => ToggleSIWAConnection().Forget();
+
     private Task LinkWithFacebook() => Link(Auth.Shared.LinkWithFacebook(), rerun: LinkWithFacebook);
 
     private Task LinkWithGoogle() => Link(Auth.Shared.LinkWithGoogle(), rerun: LinkWithGoogle);
@@ -88,8 +94,9 @@ public sealed partial class EditProfileScreen
 
     private async Task OnRemoveAccount()
     {
+        var fullName = RichText.Escape(thePlayer?.FullName ?? "");
         if (!await ConfirmDeletion("popup_account_deletion_body".Localized())
-            || !await ConfirmDeletion("popup_account_deletion_confirm_body".Localized(RichText.Escape(thePlayer?.FullName ?? ""))))
+            || !await ConfirmDeletion("popup_account_deletion_confirm_body".Localized(fullName)))
         {
             return;
         }

@@ -19,13 +19,15 @@ public sealed partial class EditProfileScreen
             aHasCloseButton: true,
             [new("button_yes_with_cost".Localized(cost)), new("button_not_now".Localized())],
             addToQueue: true);
-        if (answer != 0 || Toolbox.Shared.TradeManager is not { } trades)
+        if (answer != 0)
             return false;
 
-        var (error, _) = await trades.TradeCoinsForPack(packToTrade);
+        var (error, _) = await Toolbox.Shared.TradeManager.TradeCoinsForPack(packToTrade);
         if (error == TradeManager.TradeErrorType.None)
             return true;
-        var bodyKey = error == TradeManager.TradeErrorType.NotEnoughCoins ? "popup_trade_not_enough_coins_body" : "line_unknown_error";
+        var bodyKey = error == TradeManager.TradeErrorType.NotEnoughCoins
+            ? "popup_trade_not_enough_coins_body"
+            : "line_unknown_error";
         Overlay.ShowAlert("popup_trade_failed_title".Localized(), bodyKey.Localized());
         return false;
     }

@@ -17,7 +17,8 @@ public sealed partial class EditProfileScreen : UIScreen
 
         thePlayer = user.Player;
         theDummyPlayer.CopyFrom(thePlayer);
-        DisplayNameLabel.Text = $"{RichText.Escape(thePlayer.DisplayName)}<alpha=#44>#<alpha=#88>{RichText.Escape(thePlayer.Tag)}";
+        DisplayNameLabel.Text =
+            $"{RichText.Escape(thePlayer.DisplayName)}<alpha=#44>#<alpha=#88>{RichText.Escape(thePlayer.Tag)}";
         Avatar.Initialize(theDummyPlayer, clickable: false);
 
         // That put the stored item back on, but the picker may stand on another.

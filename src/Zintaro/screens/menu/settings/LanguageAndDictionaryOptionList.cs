@@ -28,6 +28,10 @@ public sealed class LanguageAndDictionaryOptionList : SnapList
 
     public ListOption Type { get; }
 
+    public Func<LanguageAndDictOption> OptionTemplate { get; } = () => new LanguageAndDictOption();
+
+    public SceneObject TargetContainer => Pages;
+
     public IReadOnlyList<LanguageAndDictOption> Options => theOptions;
 
     public LanguageAndDictOption CurrentOption => theOptions[CurrentPage];
@@ -54,7 +58,7 @@ public sealed class LanguageAndDictionaryOptionList : SnapList
 
     private LanguageAndDictOption AddOption()
     {
-        theOptions.Add(Pages.Add(new LanguageAndDictOption()));
+        theOptions.Add(TargetContainer.Add(OptionTemplate()));
         return theOptions[^1];
     }
 }

@@ -2,6 +2,14 @@ namespace Tavrin;
 
 public sealed partial class ShopView
 {
+    private const bool ColorLabelWithSelection = true;
+
+    private static readonly SKColor TabLabelColor = Theme.MutedInk;
+    private static readonly SKColor TabAccentDefaultColor = Theme.Paper;
+    private static readonly SKColor TabAccentSelectionColor = Theme.Violet;
+    private static readonly Func<ShopTabContent> ShopAvatarsTemplate = () => new ShopTabAvatar();
+    private static readonly Func<ShopTabContent> ShopBoostsTemplate = () => new ShopTabBoosts();
+
     public ShopView() : base(width: 960)
     {
         Name = Popups.Shop;
@@ -28,12 +36,16 @@ public sealed partial class ShopView
 
         theFlow = AddComponent(new ShopFlow(this));
         Tabs.Initialize(this);
-        AddTab(ShopTabType.Avatar, "shop_tab_avatar", () => new ShopTabAvatar());
-        AddTab(ShopTabType.Boosts, "shop_tab_boosts", () => new ShopTabBoosts());
+        AddTab(ShopTabType.Avatar, "shop_tab_avatar", ShopAvatarsTemplate);
+        AddTab(ShopTabType.Boosts, "shop_tab_boosts", ShopBoostsTemplate);
     }
 
     public TabGroup Tabs { get; }
 
-    private void AddTab(ShopTabType type, string labelKey, Func<ShopTabContent> template) => theTabs.Add(
-        Tabs.Add(labelKey.Localized(), Theme.MutedInk, Theme.Paper, Theme.Violet, colorLabelWithSelection: true, template), type);
+    private void AddTab(ShopTabType type, string labelKey, Func<ShopTabContent> template)
+    {
+        var tab = Tabs.Add(
+            labelKey.Localized(), TabLabelColor, TabAccentDefaultColor, TabAccentSelectionColor, ColorLabelWithSelection, template);
+        theTabs.Add(tab, type);
+    }
 }

@@ -2,6 +2,9 @@ namespace Tavrin;
 
 public sealed partial class ItemReceivedPopup
 {
+    private static readonly Func<ItemReceivedConsumableAddition> ConsumableAdditionTemplate = () => new();
+    private static readonly Func<ItemReceivedNonConsumableAddition> NonConsumableAdditionTemplate = () => new();
+
     public ItemReceivedPopup() : base(width: 820)
     {
         (Name, Dismissible) = (Popups.ItemReceived, false);

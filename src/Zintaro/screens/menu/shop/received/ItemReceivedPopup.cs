@@ -58,11 +58,11 @@ public sealed partial class ItemReceivedPopup : WindowPopup
         if (ProfileDataManager.Shared.IsCompatibleAvatarItemId(change.ItemId))
         {
             var name = ProfileDataManager.GetLocalizedItemName(change.ItemId);
-            CoinContainer.Add(new ItemReceivedNonConsumableAddition()).Initialize(name);
+            CoinContainer.Add(NonConsumableAdditionTemplate()).Initialize(name);
             return;
         }
 
-        var row = CoinContainer.Add(new ItemReceivedConsumableAddition());
+        var row = CoinContainer.Add(ConsumableAdditionTemplate());
         row.Initialize(change);
         theAnimationQueue.Add(row);
     }
