@@ -19,7 +19,7 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Reads a picture file and turns it upright. Null when it is no picture, is cut short or is absurdly large.</summary>
+    /// <summary>Reads a picture file and turns it upright. Null when it is no picture, cut short or absurdly large.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
@@ -48,9 +48,14 @@ public sealed class Texture : IDisposable
         Image = ToImage(width, height, pixels);
     }
 
+    /// <summary>What is clear comes out white.</summary>
     public byte[] EncodeJpeg(int quality = 75)
     {
-        using var data = Image.Encode(SKEncodedImageFormat.Jpeg, quality);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        surface.Canvas.Clear(SKColors.White);
+        surface.Canvas.DrawImage(Image, 0, 0, SKSamplingOptions.Default);
+        using var opaque = surface.Snapshot();
+        using var data = opaque.Encode(SKEncodedImageFormat.Jpeg, quality);
         return data.ToArray();
     }
 
@@ -60,7 +65,8 @@ public sealed class Texture : IDisposable
         Image.Dispose();
     }
 
-    private static SKImageInfo ColorLayout(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+    private static SKImageInfo ColorLayout(int width, int height) =>
+        new(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
 
     private static SKImage ToImage(int width, int height, ReadOnlySpan<SKColor> pixels)
     {

@@ -102,7 +102,8 @@ public sealed class AppearanceJourney : Journey
         bitmap.Erase(SKColors.Blue);
         bitmap.Erase(SKColors.Red, new SKRectI(0, 0, 200, 300));
         using var jpeg = bitmap.Encode(SKEncodedImageFormat.Jpeg, 90);
-        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0, 0, 0, 0, 0];
+        byte[] exif =
+            [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM"u8, 0, 42, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0, 0, 0, 0, 0];
         return [.. jpeg.AsSpan()[..2], .. exif, .. jpeg.AsSpan()[2..]];
     }
 
