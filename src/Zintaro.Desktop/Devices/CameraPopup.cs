@@ -34,7 +34,7 @@ internal sealed class CameraPopup : WindowPopup
         if (IsShown && theFeed.IsRefused)
         {
             Hide();
-            Overlay.ShowPermissionDenied();
+            Overlay.ShowPictureSourceDenied();
         }
         else if (theFeed.NextFrame() is { } frame)
         {

@@ -13,7 +13,7 @@ internal sealed class Webcam(string picturePath) : IPictureSource
     {
         if (CameraFeed.TryOpen() is not { } feed)
         {
-            Overlay.ShowPermissionDenied();
+            Overlay.ShowPictureSourceDenied();
             return null;
         }
 

@@ -46,6 +46,10 @@ public static partial class Overlay
         return answer.Task;
     }
 
+    /// <summary>For a gallery or camera that is missing or may not be used.</summary>
+    public static Popup ShowPictureSourceDenied() =>
+        ShowAlert("popup_permission_denied_title".Localized(), "popup_permission_denied_body".Localized());
+
     public static void ShowPermissionDenied() => ShowMessage(
         "popup_permission_denied_title".Localized(),
         "popup_permission_denied_body".Localized(),

@@ -50,7 +50,7 @@ public sealed partial class EditProfileScreen
     private async Task PickFrom(IPictureSource? source, string titleKey)
     {
         if (source is not { IsDenied: false })
-            Overlay.ShowAlert("popup_permission_denied_title".Localized(), "popup_permission_denied_body".Localized());
+            Overlay.ShowPictureSourceDenied();
         else if (await source.Pick(titleKey.Localized()) is { Length: > 0 } path && !IsDestroyed)
             await UploadProfilePicture(() => LoadPicture(path));
     }
