@@ -11,7 +11,8 @@ public sealed class OverlayTests : UITest
     public void BlocksNestAndExtraUnblocksDoNoHarm()
     {
         var indicators = new List<int>();
-        foreach (var step in (Action[])[Overlay.BlockUI, Overlay.BlockUI, Overlay.UnblockUI, Overlay.UnblockUI, Overlay.UnblockUI, Overlay.BlockUI, Overlay.UnblockUI])
+        Action block = Overlay.BlockUI, unblock = Overlay.UnblockUI;
+        foreach (var step in (Action[])[block, block, unblock, unblock, unblock, block, unblock])
         {
             step();
             indicators.Add(Open<WaitIndicator>().Count());
@@ -20,9 +21,13 @@ public sealed class OverlayTests : UITest
         Assert.Equal([1, 1, 1, 0, 0, 1, 0], indicators);
     }
 
-    [Fact]
-    public void AMessageOpenedWhileBlockedCanBeAnswered()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMessageOpenedWhileBlockedCanBeAnswered(bool isQueueTaken)
     {
+        if (isQueueTaken)
+            new WindowPopup().Open(queued: true);
         using var block = Overlay.BlockAutoUnblockUI();
         var answer = Ask();
         Click(Open<MessagePopup>().Single().ButtonContainer.Children[1]);

@@ -41,7 +41,8 @@ public static partial class Overlay
         else
             answer.SetResult(-1);
 
-        var popup = ShowMessage(aTitle, aBody, aWindowIcon, aHasCloseButton, copies, addToQueue);
+        // Whoever holds a block may be waiting for this answer, while the popup ahead in the queue lies beneath the block.
+        var popup = ShowMessage(aTitle, aBody, aWindowIcon, aHasCloseButton, copies, addToQueue && !IsBlocked);
         popup.Closed += () => answer.TrySetResult(-1);
         return answer.Task;
     }
