@@ -91,7 +91,8 @@ public sealed class NotificationJourney : Journey
     [Fact]
     public void RemindersComeOnceWhileTheWindowIsMinimisedAndNotificationsAreOn()
     {
-        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        const string Name = "<b>[iconCoin]";
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer(Name));
         ann.AcceptedGameWith(bob);
         ann.Pause();
         ann.Resume();
@@ -103,7 +104,7 @@ public sealed class NotificationJourney : Journey
             Skip(TimeSpan.FromHours(hours));
         string[] expected =
         [
-            ann.Text("local_notification_play_continue", "Bob"),
+            ann.Text("local_notification_play_continue", "Bob").Replace("Bob", Name),
             ann.Text("local_notification_missing_you_1"),
             ann.Text("local_notification_missing_you_2"),
         ];

@@ -30,8 +30,11 @@ public sealed partial class Toolbox
         static string Remind(BaseGameData game) => game switch
         {
             { TurnTotal: < 2 } => "local_notification_play_first_turn".Localized(),
-            { IsMatchFinished: true } => "local_notification_claim_rewards".Localized(game.Other?.DisplayName),
-            _ => "local_notification_play_continue".Localized(game.Other?.DisplayName),
+            { IsMatchFinished: true } => Naming(game.Other, "local_notification_claim_rewards"),
+            _ => Naming(game.Other, "local_notification_play_continue"),
         };
+
+        static string Naming(Player? player, string key) =>
+            RichText.ToPlain(key.Localized(RichText.Escape(player?.DisplayName ?? "")));
     }
 }
