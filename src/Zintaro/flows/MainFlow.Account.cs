@@ -2,7 +2,7 @@ namespace Tavrin;
 
 public sealed partial class MainFlow
 {
-    partial void AddAccountStates()
+    private void AddAccountStates()
     {
         var screen = theUI.AddScreen(new RegisterScreen());
         var registered = AddState("Registered");

@@ -2,7 +2,7 @@ namespace Tavrin;
 
 public sealed partial class MainFlow
 {
-    partial void AddChatStates()
+    private void AddChatStates()
     {
         var failed = AddState("Chat failed");
 

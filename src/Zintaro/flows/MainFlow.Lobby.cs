@@ -2,7 +2,7 @@ namespace Tavrin;
 
 public sealed partial class MainFlow
 {
-    partial void AddLobbyStates()
+    private void AddLobbyStates()
     {
         var lobbyScreen = theUI.AddScreen(new OverviewScreen());
         var searchScreen = theUI.AddScreen(new SearchScreen());

@@ -13,7 +13,7 @@ public sealed partial class MainFlow
 
     private bool HasNewResult => ResultOnDisplay is { } result && result != theAnnouncedResult;
 
-    partial void AddMatchStates()
+    private void AddMatchStates()
     {
         var screen = theUI.AddScreen(new GameResultScreen());
         var showing = AddState("Showing the match path");

@@ -2,7 +2,7 @@ namespace Tavrin;
 
 public sealed partial class MainFlow
 {
-    partial void AddProfileStates()
+    private void AddProfileStates()
     {
         var screen = theUI.AddScreen(new EditProfileScreen());
         var left = AddState("Profile editor left");

@@ -2,7 +2,7 @@ namespace Tavrin;
 
 public sealed partial class MainFlow
 {
-    partial void AddSettingsStates()
+    private void AddSettingsStates()
     {
         var screen = theUI.AddScreen(new SettingsScreen());
         theSettings.Show(screen, back: theLobby)

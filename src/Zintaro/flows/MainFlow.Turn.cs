@@ -2,7 +2,7 @@ namespace Tavrin;
 
 public sealed partial class MainFlow
 {
-    partial void AddTurnStates()
+    private void AddTurnStates()
     {
         var turn = theUI.AddScreen(new GameScreen());
         var result = theUI.AddScreen(new GameTurnResultScreen());

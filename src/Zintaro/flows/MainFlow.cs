@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>The screens of a signed-in player, and the ways between them. Each area fills in its states in a file of its own.</summary>
+/// <summary>The screens of a signed-in player, and the ways between them. Each area has a file of its own.</summary>
 public sealed partial class MainFlow : StateMachine
 {
     private readonly UI theUI;
@@ -36,18 +36,4 @@ public sealed partial class MainFlow : StateMachine
         AddSettingsStates();
         AddProfileStates();
     }
-
-    partial void AddAccountStates();
-
-    partial void AddLobbyStates();
-
-    partial void AddMatchStates();
-
-    partial void AddTurnStates();
-
-    partial void AddChatStates();
-
-    partial void AddSettingsStates();
-
-    partial void AddProfileStates();
 }
