@@ -19,7 +19,9 @@ public sealed class LayoutTests : StageRig
             ],
         });
         Play();
-        Assert.Equal([new(40, 160, 1040, 1660), new(840, 1680, 1040, 1880), new(1070, 0, 1080, 10)], new[] { body.Rect, foot.Rect, badge.Rect });
+        Assert.Equal(
+            [new(40, 160, 1040, 1660), new(840, 1680, 1040, 1880), new(1070, 0, 1080, 10)],
+            new[] { body.Rect, foot.Rect, badge.Rect });
 
         head.Active = false;
         head.Height = 300;

@@ -33,7 +33,8 @@ public sealed class LifecycleTests : StageRig
     public void AFailingHandlerIsLoggedAndTheFrameGoesOn()
     {
         World.MainThread.Post(() => throw new InvalidOperationException());
-        World.Root.Add(new Button(() => throw new InvalidOperationException())).Tween().Then(() => throw new InvalidOperationException());
+        World.Root.Add(new Button(() => throw new InvalidOperationException()))
+            .Tween().Then(() => throw new InvalidOperationException());
         World.Root.Add(new SceneObject { Components = [new Tracer(theTrace)] });
         Click(10, 10);
         Assert.Equal((3, 2), (Errors.Count, theTrace.Count(entry => entry == "update")));

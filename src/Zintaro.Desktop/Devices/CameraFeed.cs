@@ -9,7 +9,8 @@ internal sealed unsafe class CameraFeed : IDisposable
 
     public static bool IsAvailable => FindCamera() is not null;
 
-    public bool IsRefused => SDL_GetCameraPermissionState(theCamera) == SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED;
+    public bool IsRefused =>
+        SDL_GetCameraPermissionState(theCamera) == SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED;
 
     public static CameraFeed? TryOpen()
     {

@@ -6,7 +6,8 @@ namespace Zintaro.Desktop;
 internal sealed class CameraPopup : WindowPopup
 {
     private readonly CameraFeed theFeed;
-    private readonly Viewfinder theViewfinder = new() { Square = 720, Anchor = Anchor.Top, Radius = Box.Round, Color = Theme.Paper };
+    private readonly Viewfinder theViewfinder =
+        new() { Square = 720, Anchor = Anchor.Top, Radius = Box.Round, Color = Theme.Paper };
 
     public CameraPopup(string title, CameraFeed feed, Action<Texture> onShot)
     {

@@ -4,7 +4,7 @@ using Tavrin;
 
 namespace Zintaro.Desktop;
 
-/// <summary>Asks for a picture with the system's file dialog, and also takes a file that is dropped on the window meanwhile.</summary>
+/// <summary>Asks for a picture with the system's file dialog, or takes a file dropped on the window meanwhile.</summary>
 internal sealed class FileGallery(DesktopWindow window) : IPictureSource
 {
     private static readonly nint theFilter = CreateFilter("JPEG, PNG, WebP, GIF, BMP", "jpg;jpeg;png;webp;gif;bmp");

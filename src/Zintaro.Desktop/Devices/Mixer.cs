@@ -1,6 +1,6 @@
 namespace Zintaro.Desktop;
 
-/// <summary>Plays clips on a set of SDL streams. SDL resamples and mixes them itself, so no pause of ours is ever heard.</summary>
+/// <summary>Plays clips on a set of SDL streams. SDL resamples and mixes them itself, so no pause of ours is heard.</summary>
 internal sealed unsafe class Mixer : IAudio
 {
     private const int VoiceCount = 16;

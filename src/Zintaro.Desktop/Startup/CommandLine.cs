@@ -52,14 +52,19 @@ public static class CommandLine
     private static string CheckProfile(string name) =>
         name is [not '-', ..] and { Length: <= LongestProfileName } && name.All(c => char.IsLetterOrDigit(c) || c is '-' or '_')
             ? name
-            : throw new StartupException($"'{name}' is no profile name: use up to {LongestProfileName} letters, digits, - and _.");
+            : throw new StartupException(
+                $"'{name}' is no profile name: use up to {LongestProfileName} letters, digits, - and _.");
 
     private static Uri CheckServer(string text, bool allowsHttp)
     {
         if (WebAddress.Parse(text) is not { UserInfo: "", Query: "", Fragment: "" } address)
             throw new StartupException("--server needs an address such as https://games.example.org.");
         if (address.Scheme == Uri.UriSchemeHttp && !address.IsLoopback && !allowsHttp)
-            throw new StartupException($"Plain http to {address.Host} shows passwords to the network: use https or --allow-http.");
+        {
+            throw new StartupException(
+                $"Plain http to {address.Host} shows passwords to the network: use https or --allow-http.");
+        }
+
         return new Uri(address.AbsoluteUri.TrimEnd('/') + "/");
     }
 

@@ -11,7 +11,8 @@ internal sealed class PreferencesFolder(string folder) : IPreferences
     {
         try
         {
-            using var reader = new StreamReader(PathOf(key), new FileStreamOptions { Share = FileShare.ReadWrite | FileShare.Delete });
+            var options = new FileStreamOptions { Share = FileShare.ReadWrite | FileShare.Delete };
+            using var reader = new StreamReader(PathOf(key), options);
             return reader.ReadToEnd();
         }
         catch (FileNotFoundException)

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Zintaro.Desktop;
 
-/// <summary>One installation's files, held by one process at a time. What it knows of a server is kept apart from others.</summary>
+/// <summary>One installation's files, held by one process at a time. What it knows of each server is kept apart.</summary>
 public sealed class Profile : IDisposable
 {
     private readonly FileStream theLock;

@@ -76,5 +76,6 @@ public class Button : Box, IPointerTarget
         DrawBox(painter, resting.Mix(HoverColor, 0.11f * theHover), Lip - sink);
     }
 
-    private static float Approach(float value, bool isOn) => Math.Clamp(value + (isOn ? 1 : -1) * FeedbackPerSec * Time.Delta, 0, 1);
+    private static float Approach(float value, bool isOn) =>
+        Math.Clamp(value + (isOn ? 1 : -1) * FeedbackPerSec * Time.Delta, 0, 1);
 }

@@ -1,6 +1,6 @@
 namespace Zintaro.Stage;
 
-/// <summary>A view over the whole window that has the pointer and the keys to itself. It is shown once and then destroyed.</summary>
+/// <summary>A view over the whole window that has the pointer and the keys to itself. It is shown only once.</summary>
 public class Popup : View, IPointerTarget, IModal
 {
     private static readonly List<Popup> theQueue = [];

@@ -35,7 +35,7 @@ public class ScrollList : SceneObject, IDragTarget
         init => Content.Add(value);
     }
 
-    /// <summary>How far the content is scrolled; below 0 or above <see cref="MaxOffset"/> while it is pulled past an end.</summary>
+    /// <summary>How far the content is scrolled; below 0 or above <see cref="MaxOffset"/> when pulled past an end.</summary>
     public float Offset
     {
         get;
@@ -126,7 +126,8 @@ public class ScrollList : SceneObject, IDragTarget
             return;
         var length = Math.Max(80, Size.Y * Size.Y / (Size.Y + MaxOffset));
         var top = (Size.Y - length) * Math.Clamp(Offset / MaxOffset, 0, 1);
-        painter.Canvas.DrawRoundRect(Size.X - 16, top, 9, length, 5, 5, painter.Fill(ThumbColor.Faded(Math.Min(1, theThumbAlpha))));
+        var color = ThumbColor.Faded(Math.Min(1, theThumbAlpha));
+        painter.Canvas.DrawRoundRect(Size.X - 16, top, 9, length, 5, 5, painter.Fill(color));
     }
 
     private Vector2 MeasureWhole(Vector2 room) => Content.Measure(theAxis.Vector(float.PositiveInfinity, theAxis.Across(room)));

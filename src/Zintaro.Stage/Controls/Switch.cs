@@ -40,7 +40,8 @@ public class Switch : Button
     {
         base.Draw(painter);
         var half = Size.Y / 2;
-        painter.Canvas.DrawCircle(float.Lerp(half, Size.X - half, theKnobPosition), half, half * 0.78f, painter.Fill(SKColors.White));
+        var x = float.Lerp(half, Size.X - half, theKnobPosition);
+        painter.Canvas.DrawCircle(x, half, half * 0.78f, painter.Fill(SKColors.White));
     }
 
     private void Slide(float position)

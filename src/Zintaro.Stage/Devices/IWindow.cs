@@ -22,7 +22,7 @@ public interface IWindow
 
     void SetCursor(Cursor cursor);
 
-    /// <summary>Starts text input, or moves it. The caret's place, in units, is where an input method shows its candidates.</summary>
+    /// <summary>Starts text input, or moves it. An input method shows its candidates at the caret, given in units.</summary>
     void StartTextInput(SKRect caret, bool isPassword);
 
     void StopTextInput();

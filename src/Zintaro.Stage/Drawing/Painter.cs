@@ -1,6 +1,6 @@
 namespace Zintaro.Stage;
 
-/// <summary>What an object draws with. Its paints are faded by the object's and its parents' alpha, and last one draw call.</summary>
+/// <summary>What an object draws with. Its paints carry its own and its parents' alpha, and last one draw call.</summary>
 public readonly record struct Painter(SKSurface Surface, SKCanvas Canvas, float Alpha)
 {
     private static readonly SKPaint theFill = new() { IsAntialias = true };

@@ -42,7 +42,8 @@ public sealed class State
     }
 
     /// <summary>Answers an event by leaving for a state. Of several answers the first whose condition holds is given.</summary>
-    public State On(string eventName, State target, Func<bool>? when = null) => On(eventName, () => theMachine.GoTo(target), when);
+    public State On(string eventName, State target, Func<bool>? when = null) =>
+        On(eventName, () => theMachine.GoTo(target), when);
 
     /// <summary>Answers an event without leaving.</summary>
     public State On(string eventName, Action answer, Func<bool>? when = null)

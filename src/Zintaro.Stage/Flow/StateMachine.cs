@@ -1,6 +1,6 @@
 namespace Zintaro.Stage;
 
-/// <summary>A flow of states, moved by named events. It starts over in its first state whenever its object is switched on.</summary>
+/// <summary>A flow of states, moved by named events. It starts over whenever its object is switched on.</summary>
 public class StateMachine : Component
 {
     private static readonly List<StateMachine> theLive = [];

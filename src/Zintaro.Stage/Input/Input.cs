@@ -32,7 +32,8 @@ public static class Input
     public static Key? PressedKey { get; private set; }
 
     /// <summary>The frontmost <see cref="IModal"/>.</summary>
-    public static SceneObject? Modal => World.Root.Descendants<IModal>().OfType<SceneObject>().LastOrDefault(modal => modal.IsLive);
+    public static SceneObject? Modal =>
+        World.Root.Descendants<IModal>().OfType<SceneObject>().LastOrDefault(modal => modal.IsLive);
 
     public static void Send(InputEvent input) => theQueue.Enqueue(input);
 
@@ -40,7 +41,8 @@ public static class Input
     public static SceneObject? HitTest(Vector2 point) => World.Root.HitTest(point);
 
     /// <summary>Whether no popup stands between an object and the keyboard.</summary>
-    public static bool CanReach(SceneObject target) => target.IsLive && (Modal is not { } modal || target.Lineage().Contains(modal));
+    public static bool CanReach(SceneObject target) =>
+        target.IsLive && (Modal is not { } modal || target.Lineage().Contains(modal));
 
     internal static void CancelPointer() => thePointer.Cancel();
 

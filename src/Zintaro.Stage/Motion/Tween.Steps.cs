@@ -53,7 +53,8 @@ public sealed partial class Tween
         return swing * (swing < 0 ? elasticity : 1) * Math.Min(1, 2 * (1 - t) * (1 - t) + (1 - t) / 2);
     }
 
-    private Tween Wobble(Func<SceneObject, Vector2> get, Action<SceneObject, Vector2> set, float seconds, Func<float, Vector2> at) =>
+    private Tween Wobble(
+        Func<SceneObject, Vector2> get, Action<SceneObject, Vector2> set, float seconds, Func<float, Vector2> at) =>
         Change(get, set, (rest, _, t) => rest + at(t), default, seconds, Ease.Linear);
 
     private Tween Change<T>(

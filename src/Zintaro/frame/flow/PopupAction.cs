@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>An action that opens a popup. Given an event, it holds its state until the popup starts hiding, and sends that.</summary>
+/// <summary>Opens a popup. Given an event, it holds its state until the popup starts hiding, and sends that.</summary>
 public abstract class PopupAction(string? onClose) : StateAction
 {
     protected void FinishWith(Popup popup, Action finish)

@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>A component that exists once. The first to wake stays, through scene changes too; a later one destroys its object.</summary>
+/// <summary>A component that exists once. The first to wake outlives its scene; a later one destroys its object.</summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
     private const string DestroyedName = "Destroyed";

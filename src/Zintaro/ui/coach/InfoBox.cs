@@ -70,7 +70,8 @@ public sealed class InfoBox : Button
     private void Place(SceneObject canvas, SKRect anchor, int down, bool moveOutside, float spacing)
     {
         Pivot = new Vector2(0.5f, down > 0 ? 0 : 1);
-        var wanted = canvas.ToLocal(new Vector2(anchor.MidX, anchor.MidY + down * ((moveOutside ? anchor.Height / 2 : 0) + spacing)));
+        var distance = (moveOutside ? anchor.Height / 2 : 0) + spacing;
+        var wanted = canvas.ToLocal(new Vector2(anchor.MidX, anchor.MidY + down * distance));
 
         var middle = canvas.Size / 2;
         var lead = Pivot * Size;

@@ -34,8 +34,10 @@ public static partial class Overlay
             Outline,
         }
 
-        public static ButtonInfo Outline(string label, Action? callback = null) => new(label, callback) { Style = ButtonStyle.Outline };
+        public static ButtonInfo Outline(string label, Action? callback = null) =>
+            new(label, callback) { Style = ButtonStyle.Outline };
 
-        public static ButtonInfo Warning(string label, Action? callback = null) => new(label, callback) { Style = ButtonStyle.Warning };
+        public static ButtonInfo Warning(string label, Action? callback = null) =>
+            new(label, callback) { Style = ButtonStyle.Warning };
     }
 }

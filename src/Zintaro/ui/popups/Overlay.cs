@@ -3,7 +3,8 @@ namespace Tavrin;
 /// <summary>Opens popups. Titles and bodies are rich texts, so what a player wrote must be escaped in them.</summary>
 public static partial class Overlay
 {
-    public static Popup ShowMessage(string aTitle, string aBody) => ShowMessage(aTitle, aBody, WindowIcon.None, true, null, false);
+    public static Popup ShowMessage(string aTitle, string aBody) =>
+        ShowMessage(aTitle, aBody, WindowIcon.None, true, null, false);
 
     public static Popup ShowAlert(string aTitle, string aBody) => ShowMessage(aTitle, aBody, WindowIcon.Alert, true, null, false);
 
@@ -56,6 +57,9 @@ public static partial class Overlay
         "popup_permission_denied_body".Localized(),
         WindowIcon.Alert,
         aHasCloseButton: true,
-        [new("button_open_system_settings".Localized(), Util.OpenOSAppSettings), ButtonInfo.Outline("button_not_now".Localized())],
+        [
+            new("button_open_system_settings".Localized(), Util.OpenOSAppSettings),
+            ButtonInfo.Outline("button_not_now".Localized()),
+        ],
         addToQueue: true);
 }

@@ -17,7 +17,8 @@ public sealed class DriftingTiles : DisableRaycastOnChildGraphics
         foreach (var (tile, start, speed) in theTiles)
         {
             var sway = MathF.Sin(time * speed / 90 + start.Y * 20);
-            tile.Position = new Vector2(start.X * Size.X - tile.Size.X / 2 + 30 * sway, way - (start.Y * way + time * speed) % way - Reach);
+            var risen = (start.Y * way + time * speed) % way;
+            tile.Position = new Vector2(start.X * Size.X - tile.Size.X / 2 + 30 * sway, way - risen - Reach);
             tile.Rotation = 16 * sway;
         }
     }

@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>The base of every screen. Its hooks run one frame after the view's events; an override calls the base first.</summary>
+/// <summary>The base of every screen. Its hooks run a frame after the view's events; an override calls the base first.</summary>
 public abstract class UIScreen : View
 {
     public const string ViewCategory = "Screen";

@@ -9,7 +9,8 @@ public sealed record ButtonLook(SKColor Face, SKColor Ink, float Lip = 0, float 
     public static readonly ButtonLook Mint = new(Theme.Mint, Theme.Ink, Theme.Lip);
     public static readonly ButtonLook Violet = new(Theme.Violet, Theme.White, Theme.Lip);
     public static readonly ButtonLook Warning = new(Theme.Coral, Theme.White, Theme.Lip);
-    public static readonly ButtonLook White = new(Theme.White, Theme.Ink, Theme.Lip) { LipColor = Theme.Lilac, Hover = Theme.Lilac };
+    public static readonly ButtonLook White =
+        new(Theme.White, Theme.Ink, Theme.Lip) { LipColor = Theme.Lilac, Hover = Theme.Lilac };
 
     // Quiet buttons on the backdrop.
     public static readonly ButtonLook Glass = new(Theme.Card, Theme.White);

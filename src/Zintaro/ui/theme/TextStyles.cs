@@ -16,7 +16,8 @@ public sealed class Paragraph : Label
 /// <summary>A small text of second rank.</summary>
 public sealed class Caption : Label
 {
-    public Caption(string text = "") : base(text) => (FontSize, MinFontSize, Color) = (Theme.SmallSize, Theme.TinySize, Theme.Muted);
+    public Caption(string text = "") : base(text) =>
+        (FontSize, MinFontSize, Color) = (Theme.SmallSize, Theme.TinySize, Theme.Muted);
 }
 
 /// <summary>The title of one part of a screen.</summary>

@@ -8,13 +8,14 @@ public sealed class Badge : SceneObject
     public Badge(float size = 60)
     {
         (Floating, Anchor, Margin) = (true, Anchor.TopRight, new Insets(Top: -size * 0.25f, Right: -size * 0.1f));
+        Label = new Label("0") { FontSize = Theme.TinySize, Weight = FontWeight.Black, Wrap = false, Margin = (14, 0) };
         theContainer = Add(new Box
         {
             MinWidth = size,
             Height = size,
             Radius = Box.Round,
             Color = Theme.Coral,
-            Children = [Label = new Label("0") { FontSize = Theme.TinySize, Weight = FontWeight.Black, Wrap = false, Margin = (14, 0) }],
+            Children = [Label],
         });
     }
 

@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>A short notice that slides in at the top of the window, over everything, and goes by itself or with a click.</summary>
+/// <summary>A short notice that slides in at the top, over everything, and goes by itself or with a click.</summary>
 public sealed class Toast : View
 {
     private static Toast? theCurrent;

@@ -36,16 +36,13 @@ public sealed partial class ShopView
 
         theFlow = AddComponent(new ShopFlow(this));
         Tabs.Initialize(this);
-        AddTab(ShopTabType.Avatar, "shop_tab_avatar", ShopAvatarsTemplate);
-        AddTab(ShopTabType.Boosts, "shop_tab_boosts", ShopBoostsTemplate);
+        AddTab(ShopTabType.Avatar, "shop_tab_avatar".Localized(), ShopAvatarsTemplate);
+        AddTab(ShopTabType.Boosts, "shop_tab_boosts".Localized(), ShopBoostsTemplate);
     }
 
     public TabGroup Tabs { get; }
 
-    private void AddTab(ShopTabType type, string labelKey, Func<ShopTabContent> template)
-    {
-        var tab = Tabs.Add(
-            labelKey.Localized(), TabLabelColor, TabAccentDefaultColor, TabAccentSelectionColor, ColorLabelWithSelection, template);
-        theTabs.Add(tab, type);
-    }
+    private void AddTab(ShopTabType type, string label, Func<ShopTabContent> template) => theTabs.Add(
+        Tabs.Add(label, TabLabelColor, TabAccentDefaultColor, TabAccentSelectionColor, ColorLabelWithSelection, template),
+        type);
 }
