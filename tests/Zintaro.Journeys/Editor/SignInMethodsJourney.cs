@@ -96,24 +96,30 @@ public sealed class SignInMethodsJourney : Journey
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void TheEditorInEveryLanguage(string language)
+    public void TheEditorFitsInEveryLanguage(string language)
     {
         var ann = this.NewRegisteredPlayer("Wilhelmina Wunderbar", language, withEmail: true).OpenEditor();
         ann.Drag("Change picture", new Vector2(-180, 0));
-        ann.Picture("profile-editor");
+        Show("profile-editor");
         ann.Tap(Target.Object(() => Game.Find<EditProfileScreen>().SaveChangesButton));
-        ann.Picture("avatar-item-locked");
+        Show("avatar-item-locked");
         ann.Press(Key.Escape);
         ann.Tap("Camera");
-        ann.Picture("picture-source");
+        Show("picture-source");
         ann.WillPick("photo.jpg");
         ann.Tap("button_photo_gallery");
-        ann.Picture("payment-required");
+        Show("payment-required");
         ann.Tap("button_not_now");
         ann.Tap("button_connect_apple");
-        ann.Picture("consent");
+        Show("consent");
         ann.Tap("button_back");
         ann.Tap("button_delete_account");
-        ann.Picture("delete-account");
+        Show("delete-account");
+
+        void Show(string name)
+        {
+            ann.Picture(name);
+            Assert.Empty(ann.TruncatedTexts);
+        }
     }
 }

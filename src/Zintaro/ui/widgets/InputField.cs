@@ -15,6 +15,7 @@ public class InputField : Box
             {
                 Color = Theme.Ink,
                 CaretColor = Theme.Violet,
+                PlaceholderLabel = { MinFontSize = Theme.TinySize },
                 SelectionColor = Theme.Violet.Faded(0.3f),
                 Padding = new Insets(icon is null ? 40 : IconRoom, 28, 40, 28),
             },
