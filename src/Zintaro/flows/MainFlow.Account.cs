@@ -19,7 +19,12 @@ public sealed partial class MainFlow
             .On(FSMEventName.Fail, failed);
 
         var withApple = Connect("Register with Apple", screen.OnConnectWithAppleButton);
-        theRegistration.Show(screen, back: theLobby)
+
+        // A registration whose answer got lost may have come through since.
+        var isRegistered = false;
+        theRegistration.Do(new GetUserProperty(GetUserProperty.UserProperty.IsRegistered, value => isRegistered = value is true))
+            .If(() => isRegistered, theLobby)
+            .Show(screen, back: theLobby)
             .On(screen.Form.SubmitButton, Connect("Register with e-mail", screen.OnConnectWithEmailButton))
             .On(screen.LoginGoogleButton, Connect("Register with Google", screen.OnConnectWithGoogleButton))
             .On(screen.LoginFacebookButton, Connect("Register with Facebook", screen.OnConnectWithFacebookButton))

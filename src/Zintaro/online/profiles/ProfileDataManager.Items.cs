@@ -5,7 +5,7 @@ public sealed partial class ProfileDataManager
     private const int AvatarItemCount = 19;
 
     private readonly string[] theCompatibleAvatarItems =
-        [.. Enumerable.Range(1, AvatarItemCount).Select(number => $"ai{number}")];
+        [.. Enumerable.Range(1, AvatarItemCount).Select(ItemId.ToAvatarItemId)];
 
     /// <summary>The avatar item that a pack holds, or null for a pack of something else.</summary>
     public static string? GetAvatarItemIdByProduct(string aProductOrPackId) =>
