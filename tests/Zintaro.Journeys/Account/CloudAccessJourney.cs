@@ -111,22 +111,39 @@ public sealed class CloudAccessJourney : Journey
         Assert.NotEqual(deviceId, bob.Ask(() => AppStats.Shared.DeviceId));
     }
 
-    [Fact]
-    public async Task ASilentServerHoldsUpTheStartOnlyBrieflyAndIsFoundAgain()
+    [Theory]
+    [InlineData(false, "Bootstrapped to Basic")]
+    [InlineData(true, "Bootstrapped to Main")]
+    public async Task ASilentServerHoldsUpTheStartOnlyBrieflyAndIsFoundAgain(bool isSignedIn, string goal)
     {
         var ann = this.NewRegisteredPlayer();
-        ann.Await(() => Auth.Shared.SignOut());
+        if (!isSignedIn)
+            ann.Await(() => Auth.Shared.SignOut());
         ann.Quit();
         await Server.Stop();
 
-        using (var silent = new TcpListener(IPAddress.Loopback, Server.Address.Port))
-        {
-            silent.Start();
-            ann.Start();
-            var watch = Stopwatch.StartNew();
-            ann.WaitUntil(() => ann.Log.Count(line => line.Contains("Bootstrapped to Basic")) == 2);
-            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 3);
-        }
+        using var silent = new TcpListener(IPAddress.Loopback, Server.Address.Port);
+        silent.Start();
+        ann.ExpectError("[RTD]");
+        ann.ExpectError("[Firestore]");
+
+        // Starting a player waits for all of its calls, so the start-up is timed from the side.
+        var earlierLines = ann.Log.Count;
+        bool Logs(string text) =>
+            SpinWait.SpinUntil(() => ann.Log.Skip(earlierLines).Any(line => line.Contains(text)), TimeSpan.FromSeconds(30));
+        var startUp = Task.Factory.StartNew(
+            () =>
+            {
+                Assert.True(Logs("[Toolbox::Bootstrap] Moving"));
+                var watch = Stopwatch.StartNew();
+                Assert.True(Logs(goal));
+                silent.Stop();
+                return watch.Elapsed;
+            },
+            TaskCreationOptions.LongRunning);
+        ann.Start();
+        ann.See(isSignedIn ? nameof(OverviewScreen) : nameof(WelcomeScreen));
+        Assert.InRange((await startUp).TotalSeconds, 1, 3);
 
         await Server.Start();
         await Server.Admin.SetClosed(true);

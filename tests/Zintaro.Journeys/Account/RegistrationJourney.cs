@@ -125,6 +125,11 @@ public sealed class RegistrationJourney : Journey
         mira.ContinueWith("Google");
         mira.Tap("button_great");
         mira.WaitUntil(() => mira.Ask(() => Auth.Shared.IsRegistered));
+
+        mira.See(nameof(OverviewScreen));
+        mira.Do(() => StateMachine.Broadcast(FSMEventName.ShowRegistration));
+        mira.Settle();
+        Assert.False(mira.Sees(nameof(RegisterScreen)));
     }
 
     [Fact]
