@@ -4,7 +4,10 @@ namespace Zintaro.Desktop;
 internal sealed unsafe class GlScreen : IScreen
 {
     private const int StencilBits = 8;
-    private const long GpuCacheInBytes = 96 << 20;
+
+    // Room for the glyphs, sprites and blur targets of a frame. More only keeps the targets of past fades, one for each size.
+    private const long GpuCacheInBytesPerPixel = 32;
+    private const long SmallestGpuCacheInBytes = 16 << 20;
 
     private readonly SDL_Window* theWindow;
     private readonly SDL_GLContextState* theGl;
@@ -18,7 +21,6 @@ internal sealed unsafe class GlScreen : IScreen
         theWindow = window;
         theGl = gl;
         theSkia = skia;
-        skia.SetResourceCacheLimit(GpuCacheInBytes);
 
         // Where the driver can, a late frame is shown at once and does not wait for the next refresh.
         if (!SDL_GL_SetSwapInterval(-1))
@@ -49,6 +51,7 @@ internal sealed unsafe class GlScreen : IScreen
         if (size == theSize)
             return theSurface;
         theSize = size;
+        theSkia.SetResourceCacheLimit(Math.Max(SmallestGpuCacheInBytes, GpuCacheInBytesPerPixel * size.Width * size.Height));
         theSurface?.Dispose();
         var framebuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, framebuffer);
