@@ -90,7 +90,7 @@ internal sealed class PointerRouter
         // The tail of a double click is not meant for a button that its first click has uncovered.
         if (down.Clicks <= 1)
             theFirstClicked = thePressed;
-        else if (thePressed is Button && thePressed != theFirstClicked)
+        else if (down.Clicks == 2 && thePressed is Button && thePressed != theFirstClicked)
             thePressed = null;
 
         // A button leaves the focus where it is, so that one can go on typing after "send".
