@@ -6,9 +6,10 @@ namespace Zintaro.Journeys;
 
 /// <summary>
 /// One run of the game, with statics of its own. This assembly is loaded into it as well, so every lambda of a journey has
-/// a twin in there, which sees the game's types as that run has them.
+/// a twin in there, which sees the game's types as that run has them. It is never unloaded: that costs some 10 MB a run,
+/// but unloading crashed the runtime about once in two hundred journeys.
 /// </summary>
-internal sealed class GameContext() : AssemblyLoadContext(isCollectible: true), IDisposable
+internal sealed class GameContext() : AssemblyLoadContext
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private const BindingFlags Methods = Fields | BindingFlags.Static | BindingFlags.DeclaredOnly;
@@ -26,13 +27,6 @@ internal sealed class GameContext() : AssemblyLoadContext(isCollectible: true), 
         if (result is not null && !CanTravel(result.GetType()))
             throw new InvalidOperationException($"A {result.GetType().Name} can't leave the game. Return plain values.");
         return (T)Carry(result, Default)!;
-    }
-
-    public void Dispose()
-    {
-        // The runtime holds on to an unloading context, so what that still refers to would never go.
-        theTwins.Clear();
-        Unload();
     }
 
     protected override Assembly? Load(AssemblyName name) =>

@@ -65,6 +65,9 @@ public abstract class Journey : IAsyncLifetime
             player.FailOnLoggedError();
     }
 
+    /// <summary>Where a player's device finds the server.</summary>
+    protected internal virtual Uri AddressFor(Player player) => Server.Address;
+
     /// <summary>Whether the condition came true within some seconds of the players' time.</summary>
     internal bool StepUntil(Func<bool> condition, double seconds, bool isPaced = true)
     {

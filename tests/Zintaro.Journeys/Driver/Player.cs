@@ -9,11 +9,15 @@ public sealed partial class Player
 {
     private const int LogTailLength = 25;
 
+    private static readonly string[] theSignsOfFailedCalls =
+        ["[Request]", "[Firestore]", "[RTD]", "[DynamicLink]", "at Zintaro.Cloud.", "Issue detected while finishing turn"];
+
     private readonly ConcurrentQueue<string> theLog = new();
     private readonly ConcurrentQueue<string> theErrors = new();
     private readonly List<string> theExpectedErrors = [];
     private readonly string theCacheFolder;
     private Run? theRun;
+    private bool theExpectsFailedCalls;
 
     internal Player(Journey journey, string name, string language)
     {
@@ -46,7 +50,7 @@ public sealed partial class Player
         Assert.False(IsRunning, $"{Name}'s game is running already.");
         theRun = new Run(new GameContext(), new PoolWatch());
         var setup = new GameSetup(
-            Journey.Clock, Language, Journey.Server.Address, link, Preferences, Journey.SharedPreferences, theCacheFolder);
+            Journey.Clock, Language, Journey.AddressFor(this), link, Preferences, Journey.SharedPreferences, theCacheFolder);
         var (log, errors) = (theLog, theErrors);
         Do(() => Game.Start(setup, log, errors));
         Journey.Step();
@@ -64,7 +68,6 @@ public sealed partial class Player
     {
         Preferences = new Dictionary<string, string>(Preferences);
         Do(Game.Stop);
-        Current.Context.Dispose();
         theRun = null;
     }
 
@@ -113,6 +116,9 @@ public sealed partial class Player
     /// <summary>From now on, logged errors with this in them don't fail the journey.</summary>
     public void ExpectError(string fragment) => theExpectedErrors.Add(fragment);
 
+    /// <summary>From now on, what the game logs about calls that fail doesn't fail the journey.</summary>
+    public void ExpectFailedCalls() => theExpectsFailedCalls = true;
+
     internal void Step()
     {
         Do(World.Step);
@@ -124,7 +130,7 @@ public sealed partial class Player
         var errors = new List<string>();
         while (theErrors.TryDequeue(out var error))
             errors.Add(error);
-        if (errors.Find(error => !theExpectedErrors.Exists(error.Contains)) is { } unexpected)
+        if (errors.Find(error => !IsExpected(error)) is { } unexpected)
             throw Failure($"the game logged an error: {unexpected}");
     }
 
@@ -141,6 +147,11 @@ public sealed partial class Player
 
         return new XunitException(string.Join('\n', [.. lines, "Log:", .. theLog.TakeLast(LogTailLength)]));
     }
+
+    // A failure that was dealt with is logged behind a tag. One that nobody caught begins with its type.
+    private static bool IsFailedCall(string error) => error.StartsWith('[') && theSignsOfFailedCalls.Any(error.Contains);
+
+    private bool IsExpected(string error) => theExpectedErrors.Exists(error.Contains) || (theExpectsFailedCalls && IsFailedCall(error));
 
     private T Enter<T>(Func<T> lambda)
     {
