@@ -29,13 +29,13 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    public void Click(Vector2 point)
-    {
-        var (x, y) = ToPixel(point);
-        var start = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]) { Environment = { ["DISPLAY"] = Name } };
-        using var xdotool = Process.Start(start);
-        xdotool?.WaitForExit();
-    }
+    public void Click(Vector2 point) => MoveAnd(point, "click", "1");
+
+    public void Press(Vector2 point) => MoveAnd(point, "mousedown", "1");
+
+    public void Move(Vector2 point) => MoveAnd(point);
+
+    public void Release(Vector2 point) => MoveAnd(point, "mouseup", "1");
 
     /// <summary>Reads the screen, which Xvfb keeps in a file in the XWD format.</summary>
     public SKColor ColorAt(Vector2 point)
@@ -55,6 +55,14 @@ internal sealed class VirtualDisplay : IDisposable
         Process.Start("sh", ["-c", $"kill {theServer.Id}"]).Dispose();
         theServer.WaitForExit();
         theServer.Dispose();
+    }
+
+    private void MoveAnd(Vector2 point, params string[] command)
+    {
+        var (x, y) = ToPixel(point);
+        var start = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", .. command]) { Environment = { ["DISPLAY"] = Name } };
+        using var xdotool = Process.Start(start);
+        xdotool?.WaitForExit();
     }
 
     private static (int X, int Y) ToPixel(Vector2 point) => ((int)point.X / 2, (int)point.Y / 2 + WindowTop);
