@@ -27,7 +27,7 @@ internal sealed class FrameProbe(FrameLoop loop)
     /// <summary>Taps the button with this text key or name, as soon as a tap would land on it.</summary>
     public static Task Tap(string keyOrName) => Until(() => TryTap(keyOrName), keyOrName);
 
-    /// <summary>The frames shown while something plays, in milliseconds each: step, drawing, swap and the wait for the GPU.</summary>
+    /// <summary>The milliseconds of each frame shown meanwhile: step, drawing, swap and the wait for the GPU.</summary>
     public async Task<List<double>> Record(Func<Task> play)
     {
         var frames = new List<double>();

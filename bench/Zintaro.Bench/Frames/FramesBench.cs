@@ -26,7 +26,12 @@ internal static class FramesBench
         var folder = Directory.CreateTempSubdirectory("zintaro-bench-");
         try
         {
-            var options = new LaunchOptions { DataFolder = folder.FullName, LocalPort = FreePort(), WindowSize = new SKSizeI(540, 960) };
+            var options = new LaunchOptions
+            {
+                DataFolder = folder.FullName,
+                LocalPort = FreePort(),
+                WindowSize = new SKSizeI(540, 960),
+            };
             await using var app = new DesktopApp(options);
             Log.Written += (level, message) =>
             {

@@ -61,7 +61,9 @@ internal sealed class GameContext() : AssemblyLoadContext
             return twin;
         twin = TwinOf(method.DeclaringType ?? typeof(object), side).GetMethods(Methods)
             .First(candidate => candidate.MetadataToken == method.MetadataToken);
-        return theTwins[method] = twin.IsGenericMethod ? twin.MakeGenericMethod(TwinsOf(method.GetGenericArguments(), side)) : twin;
+        if (twin.IsGenericMethod)
+            twin = twin.MakeGenericMethod(TwinsOf(method.GetGenericArguments(), side));
+        return theTwins[method] = twin;
     }
 
     // A closure also holds whatever its neighbouring lambdas use, so what can't travel is left behind without complaint.

@@ -49,7 +49,7 @@ public sealed partial class Player
         return Ask(() => Sight.Read(Sight.Find(target).First(Sight.IsInView)));
     }
 
-    /// <summary>Lets all players play on until a condition holds. It runs outside the game: use <see cref="Ask"/> in it.</summary>
+    /// <summary>Lets all play on until a condition holds. It runs outside the game: use <see cref="Ask"/> in it.</summary>
     public void WaitUntil(
         Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", double seconds = PatienceInSec)
     {

@@ -139,7 +139,8 @@ public sealed partial class Player
         List<string> lines = [$"{Name}: {problem}"];
         if (IsRunning)
         {
-            var file = string.Create(CultureInfo.InvariantCulture, $"{Journey.GetType().Name}-{Name}-{DateTime.Now:HHmmssff}.png");
+            var time = DateTime.Now.ToString("HHmmssff", CultureInfo.InvariantCulture);
+            var file = $"{Journey.GetType().Name}-{Name}-{time}.png";
             lines.Add($"Texts: {string.Join(" | ", Texts)}");
             lines.Add($"Names: {string.Join(" | ", Ask(() => Sight.Names()))}");
             lines.Add($"Picture: {Artifacts.Save(Ask(Game.TakePicture), "failures", file)}");

@@ -31,7 +31,9 @@ internal static class Sight
         if (target.Neighbour is null)
             return [.. found];
         var neighbours = Find(target.Neighbour);
-        return neighbours.Count == 0 ? [] : [.. found.OrderByDescending(item => neighbours.Max(other => Kinship(item, other))).Take(1)];
+        return neighbours.Count == 0
+            ? []
+            : [.. found.OrderByDescending(item => neighbours.Max(other => Kinship(item, other))).Take(1)];
     }
 
     public static Vector2? PlaceOf(Target target) => Find(target).Find(IsInView) is { } item ? MiddleOf(item) : null;
@@ -41,7 +43,7 @@ internal static class Sight
     public static bool IsInView(SceneObject item) =>
         item.Lineage().Where(outer => outer.ClipsChildren || outer.Parent is null).All(outer => Holds(outer, item));
 
-    /// <summary>Whether an object's middle lies in another, or, when it is the larger of the two, over the other's middle.</summary>
+    /// <summary>Whether an object's middle lies in another, or the object is so large that it covers the other's.</summary>
     public static bool Holds(SceneObject outer, SceneObject item) =>
         outer.WorldRect.Contains(MiddleOf(item)) || item.WorldRect.Contains(MiddleOf(outer));
 
