@@ -83,6 +83,7 @@ public sealed partial class EditProfileScreen
             MoveMessageOutsideBounds = true,
         });
 
+        DisplayNameInput.Selected += InlayManager.Clear;
         DisplayNameInput.Changed += _ => OnProfileInputChange();
         DisplayNameInput.Submitted += _ => SaveChangesButton.Click();
         SaveChangesButton.Clicked += () => OnSaveChanges().Forget();
