@@ -87,6 +87,14 @@ public sealed partial class GameResultScreen
     {
         if (PlayableGame is not { } game || Auth.Shared.LocalUser is not { } user)
             return;
+
+        // Another of the player's devices may have paid for one while the offer stood open.
+        if (game.HasLexiscope)
+        {
+            OnProceedToTurn();
+            return;
+        }
+
         var item = user.Inventory.Has(ItemId.FreeLexiscopes) ? ItemId.FreeLexiscopes : ItemId.Lexiscopes;
         if (!user.Inventory.Has(item))
         {

@@ -7,7 +7,7 @@ public sealed partial class GameResultScreen : UIScreen
 {
     private static int theCurrentTurnTotal;
 
-    private (bool HasOpponent, bool IsMatchFinished) theDrawnState;
+    private DrawnState theDrawnState;
 
     public static BaseGameData? CurrentGameData { get; private set; }
 
@@ -17,8 +17,7 @@ public sealed partial class GameResultScreen : UIScreen
     /// <summary>Draws the game again if it has moved on. A change of any other game leaves the animations alone.</summary>
     public void GameDataUpdate()
     {
-        if (CurrentGameData is { } game
-            && (theCurrentTurnTotal != game.TurnTotal || game.IsResigned || theDrawnState != StateOf(game)))
+        if (CurrentGameData is { } game && (theCurrentTurnTotal != game.TurnTotal || theDrawnState != StateOf(game)))
             UpdateUI();
     }
 
@@ -81,7 +80,11 @@ public sealed partial class GameResultScreen : UIScreen
         (CurrentGameData, RewardCollected, theRewardCapHit) = (null, false, false);
     }
 
-    private static (bool, bool) StateOf(BaseGameData game) => (game.Other is not null, game.IsMatchFinished);
+    private static DrawnState StateOf(BaseGameData game) => new(
+        game.Other is not null,
+        game.IsResigned,
+        game.IsMatchFinished,
+        Enumerable.Range(0, GameSettings.TurnsPerMatch).Sum(turn => game.GetTurnData(game.YourActiveMatch, turn)?.Score ?? 0));
 
     private void UpdateUI()
     {
@@ -129,4 +132,7 @@ public sealed partial class GameResultScreen : UIScreen
         ContinueButton.Interactable = isPastMatch || game.IsYourCurrentTurn;
         ChatButton.Interactable = game is not TutorialGameData;
     }
+
+    /// <summary>What can change without a new turn. The points do when the server's turn replaces one that it refused.</summary>
+    private readonly record struct DrawnState(bool HasOpponent, bool IsResigned, bool IsMatchFinished, int Points);
 }

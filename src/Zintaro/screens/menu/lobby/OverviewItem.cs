@@ -58,7 +58,8 @@ public sealed partial class OverviewItem : Button
 
     public void OnClick()
     {
-        if (theGameData is not null)
+        // The profile can outlast the tile, and the game with it.
+        if (theGameData is not null && !IsDestroyed)
             theCallback?.Invoke(theGameData);
     }
 
