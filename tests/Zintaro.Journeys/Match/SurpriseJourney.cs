@@ -113,7 +113,7 @@ public sealed class SurpriseJourney : Journey
         bob.WaitForTurns(gameId, -1);
 
         bob.Tap("button_open_game");
-        bob.Settle();
+        Wait(1);
 
         Assert.True(bob.Sees(nameof(OverviewScreen)));
     }
