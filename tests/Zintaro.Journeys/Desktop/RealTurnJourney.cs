@@ -36,7 +36,7 @@ public sealed class RealTurnJourney : Journey
         Repeat(PressFirstTile, until: () => display.ColorAt(path[0] + theBesideLetter) == Theme.Gold);
         Array.ForEach(path, display.Move);
         display.Release(path[^1]);
-        Repeat(() => display.Click(endTurn), until: () => IsButtonColor(display.ColorAt(yes)));
+        Repeat(() => display.Click(endTurn), until: () => display.ColorAt(yes) == Theme.Coral);
         Repeat(() => display.Click(yes), until: () => game.HasLogged("[GameController] FinishTurn"));
 
         Repeat(() => Wait(1), until: () => bob.TurnsIn(gameId) == 3);
@@ -58,8 +58,6 @@ public sealed class RealTurnJourney : Journey
             return SpinWait.SpinUntil(until, TimeSpan.FromSeconds(1.5));
         });
     }
-
-    private static bool IsButtonColor(SKColor color) => color.Red > 240 && color.Blue < 160;
 
     private GameProcess StartInWindow(Player player, VirtualDisplay display)
     {
