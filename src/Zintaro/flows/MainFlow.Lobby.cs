@@ -9,6 +9,7 @@ public sealed partial class MainFlow
         var search = AddState("Search");
         var invitation = AddState("Invitation");
         var linkInvitation = AddState("Link invitation");
+        var registeredMeanwhile = AddState("Registered meanwhile");
 
         theLobby.Do(lobbyScreen.RefreshOverview).Show(lobbyScreen)
             .On(FSMEventName.GameDataUpdate, lobbyScreen.RefreshOverview)
@@ -22,6 +23,11 @@ public sealed partial class MainFlow
             .On(lobbyScreen.SettingsButton, theSettings);
         lobbyScreen.RandomGameButton.Button.Clicked += () => OverviewScreen.FindRandomMatch(this).Forget();
         lobbyScreen.EditProfileChosen += () => GoTo(theProfileEditor);
+
+        // An account whose record came late finds the scene, and the game list, made for a guest.
+        if (!Auth.Shared.IsRegistered)
+            theLobby.WaitUntil(() => Auth.Shared.IsRegistered).Then(registeredMeanwhile);
+        registeredMeanwhile.Do(RegisterScreen.RestartAsRegistered).Do(() => GameDataManager.Shared.Refresh().Forget());
 
         search.Show(searchScreen, back: theLobby)
             .On(FSMEventName.GameNewVersus, () => searchScreen.CreateVersusMatch(this).Forget())

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Zintaro.Journeys;
 
 /// <summary>News that comes while the player is in the middle of something else.</summary>
@@ -116,5 +118,28 @@ public sealed class SurpriseJourney : Journey
         Wait(1);
 
         Assert.True(bob.Sees(nameof(OverviewScreen)));
+    }
+
+    [Fact]
+    public void AGuestWhoseRegistrationCameThroughUnansweredGetsTheWholeLobby()
+    {
+        var (ann, bob) = (this.NewGuest("Ann"), this.NewRegisteredPlayer("Bob"));
+        ann.Do(() => Auth.Shared.LinkWithGoogle().Forget());
+        ann.Type("input_account_name", "Mine");
+        ann.Tap("button_add_account");
+        ann.WaitUntil(() => ann.Ask(() => !Auth.Shared.IsAnonymous));
+        Assert.True(ann.Await(async () =>
+        {
+            var body = new JsonObject { ["name"] = Util.Base64Encode("Ann"), ["locale"] = "en" };
+            return (await Request.Post(Settings.CloudFunctionRegisterURL, body)).Success;
+        }));
+
+        ann.Pause();
+        ann.Resume();
+
+        ann.See("Coins");
+        Assert.False(ann.Sees(nameof(RegisterCard)));
+        bob.Pass(bob.Invite(ann));
+        ann.SeeGroups("Bob | - | -");
     }
 }

@@ -106,6 +106,14 @@ public sealed partial class RegisterScreen : UIScreen
             addToQueue: true);
     }
 
+    public static void RestartAsRegistered()
+    {
+        GameDataManager.Shared.Clear();
+        GameDataManager.Shared.Initialize();
+        Auth.LocalUser?.Sync().Forget();
+        Scenes.Load(App.MainScene);
+    }
+
     protected override void Start()
     {
         Avatar.Initialize(theDummyPlayer, false);
@@ -139,13 +147,5 @@ public sealed partial class RegisterScreen : UIScreen
         var linkedAddress = Auth.HasProvider(Auth.Provider.Email) ? Auth.GetEmailAddress() : address;
         var result = await Auth.ReAuthenticateEmail(linkedAddress, password);
         return result.IsError() || linkedAddress == address ? result : await Auth.UpdateEmailAddress(address);
-    }
-
-    private static void RestartAsRegistered()
-    {
-        GameDataManager.Shared.Clear();
-        GameDataManager.Shared.Initialize();
-        Auth.LocalUser?.Sync().Forget();
-        Scenes.Load(App.MainScene);
     }
 }
