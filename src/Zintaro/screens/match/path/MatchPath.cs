@@ -9,15 +9,13 @@ public sealed class MatchPath : SceneObject
     private const float RowGap = 340;
     private const float BendRadius = RowGap / 2;
 
-    private readonly SceneObject theFlippablePath;
-
     public MatchPath()
     {
         // With some air around the bubbles, for when the coach puts the whole path in the spotlight.
         Width = 2 * (ColumnOffset + BendRadius + Theme.Gap) + TurnResultBonusBubble.Diameter;
         Height = 2 * (RowGap + Theme.Margin) + TurnResultInfoBubble.Diameter;
         var places = Enumerable.Range(0, GameSettings.TurnsPerMatch).Select(PlaceOf).ToArray();
-        theFlippablePath = Add(new SceneObject { Children = [PathRenderer = new PathLine(places)] });
+        FlippablePath = Add(new SceneObject { Children = [PathRenderer = new PathLine(places)] });
         InfoBubbles = [.. places.Select(AddTurn)];
         for (var round = 0; round < GameSettings.RoundsPerMatch; round++)
         {
@@ -29,6 +27,9 @@ public sealed class MatchPath : SceneObject
         }
     }
 
+    /// <summary>The part that is mirrored when the opponent opens the match.</summary>
+    public SceneObject FlippablePath { get; }
+
     public PathLine PathRenderer { get; }
 
     public IReadOnlyList<TurnResultInfoBubble> InfoBubbles { get; }
@@ -38,7 +39,7 @@ public sealed class MatchPath : SceneObject
     {
         var match = game.YourActiveMatch;
         var isFlipped = !game.IsMatchStartedByYou(match);
-        theFlippablePath.Scale = new Vector2(isFlipped ? -1 : 1, 1);
+        FlippablePath.Scale = new Vector2(isFlipped ? -1 : 1, 1);
 
         var turns = InfoBubbles.Select((_, turn) => game.GetTurnData(match, turn)).ToArray();
         foreach (var (turn, bubble) in InfoBubbles.Index())
@@ -63,7 +64,7 @@ public sealed class MatchPath : SceneObject
     {
         var bend = place + new Vector2(Math.Sign(place.X), -1) * BendRadius;
         var isBonusTurn = turn > 0 && turn % GameSettings.TurnsPerRound == 0;
-        var bonus = isBonusTurn ? theFlippablePath.Add(new TurnResultBonusBubble { Position = bend }) : null;
-        return theFlippablePath.Add(new TurnResultInfoBubble { Position = place, ConnectedBonus = bonus });
+        var bonus = isBonusTurn ? FlippablePath.Add(new TurnResultBonusBubble { Position = bend }) : null;
+        return FlippablePath.Add(new TurnResultInfoBubble { Position = place, ConnectedBonus = bonus });
     }
 }

@@ -10,6 +10,12 @@ public sealed class TurnResultInfoBubble : PathBubble
     private const float ScoreSize = 72;
     private const float WordSize = 54;
 
+    private static readonly SKColor ColorOn = Theme.White;
+    private static readonly SKColor ColorOff = Theme.Unlit;
+    private static readonly SKColor TextColorNormal = Theme.Ink;
+    private static readonly SKColor TextColorRoundWon = Theme.DeepMint;
+    private static readonly SKColor TextColorRoundLost = Theme.MutedInk.Faded(0.8f);
+
     private Action<int, State>? theCallback;
     private int theTurn;
 
@@ -44,7 +50,7 @@ public sealed class TurnResultInfoBubble : PathBubble
         var isCurrent = BubbleState is State.YourTurn or State.OtherTurn;
         var isOpen = !aGameData.IsMatchFinished;
         Interactable = BubbleState != State.Disabled;
-        Label.Color = Interactable ? Theme.Ink : Theme.UnlitText;
+        Label.Color = Interactable ? TextColorNormal : Theme.UnlitText;
         (Label.Text, Label.FontSize) = BubbleState switch
         {
             State.YourTurn when isOpen => ("line_play".Localized(), WordSize),
@@ -56,15 +62,15 @@ public sealed class TurnResultInfoBubble : PathBubble
         SetRippleEffect(isOpen && BubbleState == State.YourTurn);
         SetWaitingFor(isOpen && BubbleState == State.OtherTurn);
 
-        SetColor(Interactable && !isCurrent ? Theme.White : Theme.Unlit);
+        SetColor(Interactable && !isCurrent ? ColorOn : ColorOff);
         ConnectedBonus?.SetLit(Interactable);
         if (!isCurrent)
             return;
-        AnimateColorTo(BubbleState == State.YourTurn ? Theme.Gold : Theme.White, 0.4f, delay: 0.5f);
+        AnimateColorTo(BubbleState == State.YourTurn ? Theme.Gold : ColorOn, 0.4f, delay: 0.5f);
         ConnectedBonus?.LightUp();
     }
 
-    public void SetWinEffect(bool isOn) => Label.Color = isOn ? Theme.DeepMint : Theme.MutedInk.Faded(0.8f);
+    public void SetWinEffect(bool isOn) => Label.Color = isOn ? TextColorRoundWon : TextColorRoundLost;
 
     public override void SetFlipped(bool isFlipped)
     {

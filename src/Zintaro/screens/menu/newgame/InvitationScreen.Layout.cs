@@ -13,11 +13,13 @@ public abstract partial class InvitationScreen
     protected InvitationScreen()
     {
         BackgroundColors = Theme.Night;
+        var header = Header("new_game_title".Localized());
+        TitleLabel = header.Title;
         Add(new Column
         {
             Children =
             [
-                Header("new_game_title".Localized()),
+                header,
                 new Spacer(),
                 new Image(Illustrations.Invitation) { Height = 380, Margin = new Insets(Bottom: 90) },
                 new SceneObject
@@ -34,7 +36,7 @@ public abstract partial class InvitationScreen
                             Radius = Round,
                             Color = Theme.Coral,
                             Lip = Theme.Lip,
-                            Children = [new Heading("line_versus".Localized())],
+                            Children = [VSLabel = new Heading("line_versus".Localized())],
                         },
                     ],
                 },
@@ -68,6 +70,10 @@ public abstract partial class InvitationScreen
     public Avatar OtherAvatar { get; } = new(AvatarDiameter, Avatar.Size.Large) { Anchor = Anchor.Top };
 
     public Label OtherLabel { get; } = NameLabel();
+
+    public Label TitleLabel { get; }
+
+    public Label VSLabel { get; }
 
     public Label DescriptionLabel { get; }
 

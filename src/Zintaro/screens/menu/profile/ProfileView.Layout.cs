@@ -35,8 +35,8 @@ public sealed partial class ProfileView
                                 Gap = Theme.Gap,
                                 Children =
                                 [
-                                    Stat(GamesWonValueLabel, "profile_stat_games_won"),
-                                    Stat(ScoreValueLabel, "profile_stat_word_score"),
+                                    Stat(GamesWonValueLabel, GamesWonLabel),
+                                    Stat(ScoreValueLabel, ScoreLabel),
                                 ],
                             },
                         ],
@@ -56,7 +56,11 @@ public sealed partial class ProfileView
 
     public Label NameLabel { get; }
 
+    public Label GamesWonLabel { get; } = StatLabel("profile_stat_games_won");
+
     public Label GamesWonValueLabel { get; } = ValueLabel();
+
+    public Label ScoreLabel { get; } = StatLabel("profile_stat_word_score");
 
     public Label ScoreValueLabel { get; } = ValueLabel();
 
@@ -68,13 +72,15 @@ public sealed partial class ProfileView
 
     private static Heading ValueLabel() => new() { Rich = true, FontSize = 92, Color = Theme.Violet };
 
-    private static Column Stat(Label value, string captionKey) => new()
+    private static Caption StatLabel(string key) => new(key.Localized()) { Color = Theme.MutedInk, MaxLines = 1 };
+
+    private static Column Stat(Label value, Label caption) => new()
     {
         Grow = 1,
         Justify = Align.Center,
         Padding = (20, 0),
         Color = Theme.Paper,
         Radius = Theme.CardRadius,
-        Children = [value, new Caption(captionKey.Localized()) { Color = Theme.MutedInk, MaxLines = 1 }],
+        Children = [value, caption],
     };
 }

@@ -4,12 +4,14 @@ public sealed partial class SearchScreen
 {
     public SearchScreen()
     {
+        var header = Header("search_title".Localized());
+        TitleLabel = header.Title;
         Add(new Column
         {
             Gap = Theme.Gap,
             Children =
             [
-                Header("search_title".Localized()),
+                header,
                 InputName = new InputField("line_player_name".Localized(), Icons.Search)
                 {
                     Margin = new Insets(Top: Theme.Gap),
@@ -33,6 +35,8 @@ public sealed partial class SearchScreen
         InputName.Input.Changed += _ => OnInputNameChanged();
         InputName.Input.Submitted += _ => SearchAfter(0).Forget();
     }
+
+    public Label TitleLabel { get; }
 
     public InputField InputName { get; }
 
