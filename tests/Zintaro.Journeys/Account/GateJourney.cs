@@ -9,20 +9,20 @@ public sealed class GateJourney : Journey
         var ann = this.NewRegisteredPlayer(language: language);
         await Server.Admin.SetMinimumVersion("99.0.0");
         ann.Tap("button_update");
-        ann.Inspect("gate-update");
+        ann.Picture("gate-update");
         Assert.Equal([Settings.StoreUrl], ann.OpenedUrls);
 
         await Server.Admin.SetClosed(true);
         ann.See("popup_closed_title");
         ann.Press(Key.Escape);
-        ann.Inspect("gate-closed");
+        ann.Picture("gate-closed");
         await Server.Admin.SetMinimumVersion("1.0.0");
         await Server.Admin.SetClosed(false);
         ann.See(nameof(OverviewScreen));
 
         await Server.Admin.Ban(ann.UserId());
         ann.See("popup_banned_title");
-        ann.Inspect("gate-banned");
+        ann.Picture("gate-banned");
         ann.Tap("button_okay");
         ann.See("welcome_hello_title");
     }

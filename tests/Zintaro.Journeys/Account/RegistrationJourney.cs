@@ -9,7 +9,7 @@ public sealed class RegistrationJourney : Journey
     public async Task AnAddressIsRegisteredAndMustBeVerified(string language)
     {
         var mira = OpenRegistration(this.NewGuest("Mira", language));
-        mira.Inspect("register-name");
+        mira.Picture("register-name");
         mira.Type("Mira");
         foreach (var text in (string[])[Address, AccountSteps.Password])
         {
@@ -17,10 +17,10 @@ public sealed class RegistrationJourney : Journey
             mira.Type(text);
         }
 
-        mira.Inspect("register-method");
+        mira.Picture("register-method");
         mira.Press(Key.Enter);
         mira.See("popup_register_success_body", "Mira");
-        mira.Inspect("register-success");
+        mira.Picture("register-success");
         mira.Tap("button_great");
 
         mira.See("popup_verify_email_title");
@@ -28,7 +28,9 @@ public sealed class RegistrationJourney : Journey
         mira.TapAt(new Vector2(20, 20));
         mira.Tap("button_verified_proceed");
         mira.See("line_not_verified_yet");
-        mira.Inspect("verify-email");
+        mira.Picture("verify-email");
+        mira.Tap("button_use_password");
+        mira.Picture("verify-email-password");
         await mira.OpenMail();
         mira.Tap("button_verified_proceed");
         mira.See(nameof(OverviewScreen));
@@ -160,7 +162,6 @@ public sealed class RegistrationJourney : Journey
         mira.Type("short");
         Assert.False(mira.CanTap("Sign in"));
         mira.Type("er");
-        mira.Inspect("verify-email-password");
         mira.Press(Key.Enter);
         mira.Acknowledge("auth_error_invalid_password");
         mira.Retype(nameof(PasswordField), AccountSteps.Password);

@@ -2,13 +2,14 @@ namespace Zintaro.Journeys;
 
 public sealed class SignInJourney : Journey
 {
-    [Fact]
-    public async Task AForgottenPasswordIsReplacedAndTheOtherDeviceIsSignedOut()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public async Task AForgottenPasswordIsReplacedAndTheOtherDeviceIsSignedOut(string language)
     {
         const string NewPassword = "second thoughts";
-        var ann = this.NewRegisteredPlayer(withEmail: true);
+        var ann = this.NewRegisteredPlayer(language: language, withEmail: true);
         var (address, fullName) = (AccountSteps.EmailOf("Ann"), ann.Ask(() => Auth.Shared.LocalUser?.Player.FullName));
-        var laptop = NewPlayer("Laptop").OpenSignIn();
+        var laptop = NewPlayer("Laptop", language).OpenSignIn();
         (string Address, string Password, string Message)[] refusals =
         [
             ("ann", "long enough", "auth_error_invalid_email"),
@@ -24,10 +25,9 @@ public sealed class SignInJourney : Journey
             Assert.Equal(refusal.Password, laptop.Read(nameof(PasswordField)));
         }
 
-        laptop.Picture("sign-in-refused");
         laptop.Tap("button_forgot_password");
         laptop.See("line_password_reset_sent", address);
-        laptop.Inspect("password-reset");
+        laptop.Picture("password-reset");
         ann.ExpectError("expired");
         await laptop.OpenMail(NewPassword);
         laptop.Tap("button_okay");
@@ -42,7 +42,7 @@ public sealed class SignInJourney : Journey
         bool IsSecret(string text) => text.Contains(NewPassword) || text.Contains("not the one") || text.Contains(token);
 
         ann.See("popup_invalid_token_title");
-        ann.Inspect("session-expired");
+        ann.Picture("session-expired");
         ann.Restart();
         ann.Tap("button_to_login");
         ann.See("line_welcome_back");
@@ -55,7 +55,6 @@ public sealed class SignInJourney : Journey
         var eve = NewPlayer("Eve").OpenSignIn();
         eve.ContinueWith("Google");
         eve.See("popup_stand_in_title", "Google");
-        eve.Inspect("stand-in");
         eve.Tap("button_cancel");
 
         eve.ContinueWith("Google");

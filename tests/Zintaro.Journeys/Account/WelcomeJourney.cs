@@ -21,15 +21,20 @@ public sealed class WelcomeJourney : Journey
         {
             ann.See($"welcome_{page}_title");
             Assert.Equal(page != "hello", ann.Sees("button_skip"));
-            ann.Inspect($"welcome-{page}");
+            ann.Picture($"welcome-{page}");
             ann.Tap("button_next");
             Wait(1);
         }
 
-        ann.Inspect("welcome-languages");
+        ann.Picture("welcome-languages");
         ann.Tap("button_have_account");
         ann.See("line_welcome_back");
-        ann.Inspect("sign-in");
+        ann.Picture("sign-in");
+        ann.ContinueWith("Facebook");
+        ann.See("popup_stand_in_title");
+        ann.Picture("stand-in");
+        ann.Tap("button_cancel");
+        ann.Settle();
         ann.Press(Key.Escape);
         ann.Tap("button_start_playing");
         ann.WaitForMainScene();

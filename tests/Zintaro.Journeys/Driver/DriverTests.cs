@@ -43,6 +43,17 @@ public sealed class DriverTests : Journey
     }
 
     [Fact]
+    public void APictureFailsOnATextThatIsCutShortOrUntranslated()
+    {
+        var ann = NewPlayer();
+        ann.Do(() => World.Root.Add(new Label("Far too many words") { Width = 100, MaxLines = 1 }));
+        Assert.Contains("too little room", Assert.Throws<XunitException>(() => ann.Picture("cut", settle: false)).Message);
+
+        ann.Do(() => "no_such_key".Localized());
+        Assert.StartsWith("Ann: [LocaManager]", Assert.Throws<XunitException>(() => ann.Picture("cut", settle: false)).Message);
+    }
+
+    [Fact]
     public void ALoggedErrorFailsTheJourneyUnlessItWasExpected()
     {
         var ann = NewPlayer();

@@ -60,12 +60,16 @@ public sealed partial class Player
     /// <summary>Waits until the animations have played out.</summary>
     public void Settle() => Journey.StepUntil(() => !Ask(() => Tween.AnyRunning), LongestAnimationInSec);
 
-    /// <summary>Leaves a picture of the window in artifacts/screens.</summary>
+    /// <summary>Leaves a picture of the window in artifacts/screens. Every text must be translated and have room.</summary>
     public void Picture(string name, bool settle = true)
     {
         if (settle)
             Settle();
-        Artifacts.Save(Ask(Game.TakePicture), "screens", Ask(() => LocaManager.Shared.ActiveLanguageKey), name + ".png");
         FailOnLoggedError();
+        if (Log.FirstOrDefault(line => line.Contains("Missing translation")) is { } missing)
+            throw Failure(missing);
+        if (TruncatedTexts is [_, ..] cut)
+            throw Failure($"too little room in '{name}' for: {string.Join(" | ", cut)}");
+        Artifacts.Save(Ask(Game.TakePicture), "screens", Ask(() => LocaManager.Shared.ActiveLanguageKey), name + ".png");
     }
 }

@@ -79,6 +79,12 @@ public sealed partial class Player
         Start(link);
     }
 
+    public void Resize(int widthInPixels, int heightInPixels)
+    {
+        Do(() => World.Resize(widthInPixels, heightInPixels));
+        Journey.Step();
+    }
+
     /// <summary>Minimises the window.</summary>
     public void Pause() => Do(() => Game.SetPaused(true));
 

@@ -100,26 +100,20 @@ public sealed class SignInMethodsJourney : Journey
     {
         var ann = this.NewRegisteredPlayer("Wilhelmina Wunderbar", language, withEmail: true).OpenEditor();
         ann.Drag("Change picture", new Vector2(-180, 0));
-        Show("profile-editor");
+        ann.Picture("profile-editor");
         ann.Tap(Target.Object(() => Game.Find<EditProfileScreen>().SaveChangesButton));
-        Show("avatar-item-locked");
+        ann.Picture("avatar-item-locked");
         ann.Press(Key.Escape);
         ann.Tap("Camera");
-        Show("picture-source");
+        ann.Picture("picture-source");
         ann.WillPick("photo.jpg");
         ann.Tap("button_photo_gallery");
-        Show("payment-required");
+        ann.Picture("payment-required");
         ann.Tap("button_not_now");
         ann.Tap("button_connect_apple");
-        Show("consent");
+        ann.Picture("consent");
         ann.Tap("button_back");
         ann.Tap("button_delete_account");
-        Show("delete-account");
-
-        void Show(string name)
-        {
-            ann.Picture(name);
-            Assert.Empty(ann.TruncatedTexts);
-        }
+        ann.Picture("delete-account");
     }
 }

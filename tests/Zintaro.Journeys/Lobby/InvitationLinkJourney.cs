@@ -10,7 +10,6 @@ public sealed class InvitationLinkJourney : JourneyWithBots
         var zoe = this.NewRegisteredPlayer(Inviter);
         var message = zoe.ShareLink();
         zoe.See("toast_invite_copied");
-        zoe.Picture("lobby-link-shared");
         Assert.Equal(message, zoe.ShareLink());
         var link = message[message.IndexOf("http", StringComparison.Ordinal)..];
 

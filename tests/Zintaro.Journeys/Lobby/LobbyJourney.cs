@@ -53,7 +53,6 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.See("overview_refresh_drag_label");
         ann.Send(new PointerMove(new Vector2(540, 1100)));
         ann.See("overview_refresh_release_label");
-        ann.Picture("lobby-pulled");
         ann.Send(new PointerUp(new Vector2(540, 1100)));
         ann.SeeGroups("Cleo Bob | - | -");
         ann.WaitUntil(() => ann.Ask(() => Game.Find<UIScrollView>().Offset) == 0);
@@ -84,7 +83,6 @@ public sealed class LobbyJourney : JourneyWithBots
     {
         var ann = this.NewGuest(link: $"{Server.Address}game?id={(await NewBot("Bob")).Id}&name=Bob&tag=1234");
         ann.See("tutorial_lobby_start");
-        ann.Picture("lobby-guest");
         ann.Tap("New game");
         ann.See("tutorial_match_rounds");
         ann.Tap("tutorial_match_rounds");
@@ -100,14 +98,12 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.LeaveTurn();
         ann.Tap("Back");
         ann.See("popup_register_first_title");
-        ann.Picture("lobby-register-prompt");
         ann.Tap("button_yes");
         ann.See(nameof(RegisterScreen));
 
         // Who turns back is reminded, and not sent round in a circle.
         ann.BackToLobby();
         ann.See("tutorial_lobby_continue");
-        ann.Picture("lobby-guest-practised");
         ann.Tap("line_register");
         ann.Type("NameField", "Ann");
         ann.Press(Key.Enter);
@@ -125,44 +121,52 @@ public sealed class LobbyJourney : JourneyWithBots
     public async Task EveryScreenHasRoomForItsTexts(string language)
     {
         var ann = this.NewRegisteredPlayer(LongName, language);
-        Check("lobby-empty");
+        ann.Picture("lobby-empty");
+        ann.Tap("My profile");
+        ann.Picture("profile-own");
+        ann.Tap("Close");
         ann.Tap("New game");
-        Check("lobby-options");
+        ann.Picture("lobby-options");
         ann.Tap("new_game_search");
         ann.See("search_info");
-        Check("search");
+        ann.Picture("search");
         ann.Type("Nobody");
         ann.See("search_no_results");
-        Check("search-no-results");
+        ann.Picture("search-no-results");
 
         await FillLobby(ann);
         ann.Type(nameof(InputField), "Wolfgang Mittermaier");
         ann.See(nameof(SearchResultItem));
-        Check("search-results");
+        ann.Picture("search-results");
         ann.Tap(nameof(SearchResultItem));
         ann.See("profile_stat_games_won");
-        Check("profile");
-        ann.Tap("Close");
+        ann.Picture("profile");
+        ann.Tap("button_start_game");
+        ann.See("popup_already_game_with_player_title");
+        ann.Picture("profile-already-playing");
+        ann.Tap("button_not_now");
         ann.BackToLobby();
 
         ann.See("Jonas");
         Wait(1);
-        Check("lobby");
+        ann.Picture("lobby");
+        ann.Hold(new Vector2(540, 260), new Vector2(540, 760));
+        ann.See("overview_refresh_release_label");
+        ann.Picture("lobby-pulled");
+        ann.Send(new PointerUp(new Vector2(540, 760)));
         ann.Tap("Jonas");
         ann.See("new_game_description");
         Wait(1);
-        Check("invitation");
+        ann.Picture("invitation");
         ann.BackToLobby();
         ann.Paste($"{Server.Address}game?id=someone&name=Wolfgang%20Mittermaier&tag=1234");
         ann.See("new_game_invite_description");
         Wait(1);
-        Check("invitation-link");
-
-        void Check(string picture)
-        {
-            ann.Picture(picture);
-            Assert.Empty(ann.TruncatedTexts);
-        }
+        ann.Picture("invitation-link");
+        ann.BackToLobby();
+        ann.ShareLink();
+        ann.See("toast_invite_copied");
+        ann.Picture("lobby-link-shared");
     }
 
     /// <summary>Edits a game behind the server's back, so that no signal goes out.</summary>

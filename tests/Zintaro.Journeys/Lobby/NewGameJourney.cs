@@ -47,7 +47,6 @@ public sealed class NewGameJourney : JourneyWithBots
         bob.Tap("Ann");
         bob.Tap("button_accept");
         bob.See("popup_new_game_different_dictionary_body", "Ann", "English");
-        bob.Picture("invitation-dictionary");
         bob.Tap("button_not_now");
         Wait(2);
         bob.Tap("button_accept");

@@ -45,7 +45,6 @@ public sealed class ProfilePopupJourney : JourneyWithBots
         ann.BackToLobby();
 
         ann.Tap("My profile");
-        ann.Picture("profile-own");
         ann.Tap("line_edit_profile");
         ann.See(nameof(EditProfileScreen));
     }
@@ -76,7 +75,6 @@ public sealed class ProfilePopupJourney : JourneyWithBots
         {
             player.Challenge(opponent);
             player.See(message);
-            player.Picture("profile-already-playing");
             player.Tap(answer);
         }
     }

@@ -45,7 +45,6 @@ public sealed class LexiscopeJourney : Journey
 
         ann.Tap("button_continue");
         ann.See("popup_lexiscope_activate_title");
-        ann.Picture("lexiscope-offer");
         ann.DoubleTap("button_yes_with_cost");
         ann.WaitForTurn();
         ann.Await(() => GameDataManager.Shared.Refresh());

@@ -15,21 +15,21 @@ public sealed class MatchPathJourney : Journey
         game.PassUntil(3);
         ann.OpenGameWith("Bartholomew Humboldt");
         bob.OpenGameWith(LongName);
-        Check(ann, "match-path-long-names");
+        ann.Picture("match-path-long-names");
 
         Explain(ann, Bubble(2), "popup_hidden_score_body", "match-hidden-score");
         Explain(bob, Bubble(3), "popup_opponent_turn_body", "match-opponents-turn");
         Explain(ann, "+1", "popup_bonus_info_body", "match-bonus");
         Explain(ann, "Resign", "popup_resign_game_body", "match-resign");
-        Check(bob, "match-path-waiting");
+        bob.Picture("match-path-waiting");
 
         game.PassUntil(6);
         ann.See("match_result_remark_draw");
         Wait(1);
-        Check(ann, "match-draw", settle: false);
+        ann.Picture("match-draw", settle: false);
         ann.Press(Key.Escape);
         ann.See("button_collect_reward");
-        Check(ann, "match-path-draw");
+        ann.Picture("match-path-draw");
 
         ann.Tap("button_collect_reward");
         ann.Tap("button_great");
@@ -38,13 +38,14 @@ public sealed class MatchPathJourney : Journey
         bob.Tap("button_great");
         bob.Tap("line_play");
         bob.See("popup_lexiscope_free_body");
-        Check(bob, "lexiscope-free");
+        bob.Picture("lexiscope-free");
     }
 
-    [Fact]
-    public void ARandomGameShowsItsOpponentAsSoonAsOneJoins()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ARandomGameShowsItsOpponentAsSoonAsOneJoins(string language)
     {
-        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann", language), this.NewRegisteredPlayer("Bob", language));
         ann.Do(FindRandomMatch);
         ann.See("line_searching");
         Assert.False(ann.CanTap("Resign"));
@@ -94,14 +95,8 @@ public sealed class MatchPathJourney : Journey
     {
         player.Tap(target);
         player.See(bodyKey);
-        Check(player, picture);
+        player.Picture(picture);
         player.Press(Key.Escape);
         player.DontSee(bodyKey);
-    }
-
-    private static void Check(Player player, string picture, bool settle = true)
-    {
-        player.Picture(picture, settle);
-        Assert.Empty(player.TruncatedTexts);
     }
 }

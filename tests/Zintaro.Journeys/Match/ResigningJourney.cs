@@ -18,7 +18,6 @@ public sealed class ResigningJourney : Journey
         quitter.See(nameof(OverviewScreen));
         other.See("match_result_resigned", quitter.Name);
         other.See("match_end_of_life");
-        other.Picture("match-resigned");
         other.DoubleTap("button_leave_game");
         other.See(nameof(OverviewScreen));
 
@@ -38,7 +37,6 @@ public sealed class ResigningJourney : Journey
         bob.Tap("button_decline");
 
         ann.See("match_invite_declined", "Bob");
-        ann.Picture("match-declined");
         ann.Tap("button_leave_game");
         ann.See(nameof(OverviewScreen));
     }

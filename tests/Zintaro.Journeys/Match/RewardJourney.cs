@@ -17,7 +17,6 @@ public sealed class RewardJourney : Journey
         ann.Tap("button_great");
         ann.See("next_match_title");
         ann.See("popup_inventory_cap_title");
-        ann.Picture("inventory-cap");
         Assert.Equal(cap, ann.Balance(ItemId.Coins));
 
         ann.Tap("button_to_shop");

@@ -10,7 +10,6 @@ public sealed class WholeMatchJourney : Journey
         var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
         ann.Invite(bob);
         ann.OpenGameWith("Bob");
-        ann.Picture("match-path-start");
         List<int> scores = [AnnPlays()];
 
         bob.OpenGameWith("Ann");
@@ -18,28 +17,23 @@ public sealed class WholeMatchJourney : Journey
         Assert.True(bob.PlaceOf(Bubble(1)).X < bob.PlaceOf(Bubble(0)).X, "Each player's own turns are on the left.");
         scores.Add(BobPlays());
         bob.See("marker_match_two_turns");
-        bob.Picture("match-path-two-turns");
         scores.Add(BobPlays());
 
         ann.See("?");
         Assert.Equal([$"{scores[0]}", $"{scores[1]}", "?", ann.Text("line_play"), "-", "-"], ann.Bubbles());
-        ann.Picture("match-path");
         scores.AddRange([AnnPlays(), AnnPlays(), BobPlays(stay: true)]);
 
         // The result comes to Ann, who waits on the path, without a click.
         ann.See("match_result_remark_won");
         Wait(0.7);
-        ann.Picture("match-won", settle: false);
         Assert.True(ann.Sees(nameof(Confetti)));
         bob.LeaveTurn();
         bob.See("match_result_remark_lost");
         Wait(0.7);
-        bob.Picture("match-lost", settle: false);
         Assert.False(bob.Sees(nameof(Confetti)));
 
         ann.See("button_collect_reward");
         bob.See("button_collect_reward");
-        ann.Picture("match-path-reward");
         Assert.Equal(scores.Select(score => $"{score}"), ann.Bubbles());
         Assert.Equal(ann.Bubbles(), bob.Bubbles());
         Assert.Equal((ann.Text("match_result_winner"), "3", "0"), Heading(ann));
@@ -54,18 +48,14 @@ public sealed class WholeMatchJourney : Journey
         var coins = ann.Balance(ItemId.Coins);
         ann.DoubleTap("button_collect_reward");
         ann.See("button_great");
-        ann.Picture("match-reward");
         ann.Tap("button_great");
         ann.See("#2");
-        Wait(1);
-        ann.Picture("next-match", settle: false);
         ann.See("match_title", "2");
         Assert.Equal(coins + 35, ann.Balance(ItemId.Coins));
         Assert.False(ann.Sees(nameof(ItemReceivedPopup)) || ann.CanTap("button_continue"));
 
         bob.Tap("button_collect_reward");
         bob.See("popup_match_finished_no_reward_title");
-        bob.Picture("match-no-reward");
         bob.Tap("button_okay");
         var opening = BobPlays();
         ann.See("?");

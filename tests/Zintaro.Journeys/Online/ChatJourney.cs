@@ -11,15 +11,12 @@ public sealed class ChatJourney : Journey
         var (ann, bob, game) = StartGame();
         ann.OpenChatWith(bob);
         ann.See("chat_empty");
-        ann.Picture("chat-empty");
         ann.Say("   ");
         ann.Say(Markup);
 
         bob.WaitUntil(() => bob.Ask(() => Game.Find<OverviewItem>().Icon.Sprite == Icons.Chat));
-        bob.Picture("lobby-unread");
         bob.OpenGameWith(ann.Name);
         bob.See(Target.Object(() => Game.Find<GameResultScreen>().ChatBadge));
-        bob.Picture("match-path-unread");
         bob.Tap("Chat");
         bob.See(Markup);
         bob.Say("Hi Ann! Ready to lose?");
@@ -28,8 +25,6 @@ public sealed class ChatJourney : Journey
         ann.See("Hi Ann! Ready to lose?");
         ann.Say("Never 🙂");
         bob.See("Never 🙂");
-        ann.Picture("chat");
-        Assert.Empty(ann.TruncatedTexts);
         Assert.Equal((false, false), (HasUnread(ann, game), HasUnread(bob, game)));
 
         var said = Bubbles(ann);
@@ -71,7 +66,6 @@ public sealed class ChatJourney : Journey
         await Server.Stop();
         ann.Say("Lost?");
         ann.See("popup_chat_send_failed_title");
-        ann.Picture("chat-not-sent");
         ann.Tap("button_okay");
         Wait(0.5);
         ann.Type("!");
@@ -80,7 +74,6 @@ public sealed class ChatJourney : Journey
         ann.Tap("Back");
         ann.Tap("Chat");
         ann.See("popup_chat_error_title");
-        ann.Picture("chat-unavailable");
         ann.Tap("button_okay");
 
         await Server.Start();
@@ -96,11 +89,14 @@ public sealed class ChatJourney : Journey
         var (ann, bob, _) = StartGame(language);
         ann.OpenChatWith(bob);
         ann.Picture("chat-empty");
-        Assert.Empty(ann.TruncatedTexts);
+        ann.Say("Good luck!");
+        bob.OpenChatWith(ann);
+        bob.Say("Thanks, you will need it more than I do 🙂");
+        ann.See(Target.Containing("Thanks"));
+        ann.Picture("chat");
         ann.Tap("Notice");
         ann.See("popup_chat_share_title");
         ann.Picture("chat-notice");
-        Assert.Empty(ann.TruncatedTexts);
     }
 
     private static bool HasUnread(Player player, string gameId) => player.Ask(() => ChatManager.Shared.HasNewMessages(gameId));

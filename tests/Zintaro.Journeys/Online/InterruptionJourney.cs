@@ -19,7 +19,6 @@ public sealed class InterruptionJourney : Journey
         ann.Kill();
         ann.Start();
         ann.See("popup_turn_interrupted_title");
-        ann.Picture("turn-interrupted");
         ann.Press(Key.Escape);
         ann.Pause();
         ann.Resume();
@@ -42,7 +41,6 @@ public sealed class InterruptionJourney : Journey
 
         laptop.Tap("button_continue");
         laptop.See("popup_turn_has_active_game_title");
-        laptop.Picture("turn-open-elsewhere");
         laptop.Tap("button_okay");
 
         ann.Kill();
@@ -70,10 +68,8 @@ public sealed class InterruptionJourney : Journey
         ann.EndTurn();
 
         ann.See(nameof(AdCard));
-        ann.Picture("ad");
         ann.Press(Key.Escape);
         ann.See("popup_turn_saved_title");
-        ann.Picture("turn-saved");
         ann.Tap("button_okay");
         var score = ScoreOfFirstTurn(ann, game);
 
@@ -90,7 +86,6 @@ public sealed class InterruptionJourney : Journey
 
         await Server.Start();
         ann.See("line_turn_sent");
-        ann.Picture("turn-sent");
 
         bob.WaitForTurns(game, 1);
         Assert.True(score > 0);
@@ -115,7 +110,6 @@ public sealed class InterruptionJourney : Journey
         Assert.True(laptop.Pass(game));
         ann.Start();
         ann.See("popup_turn_refused_title");
-        ann.Picture("turn-refused");
         ann.Tap("button_okay");
 
         Assert.Equal(0, ScoreOfFirstTurn(ann, game));

@@ -109,7 +109,6 @@ public sealed class SettingsJourney : Journey
         guest.OpenSettings();
         guest.See("line_register");
         Assert.False(guest.Sees("line_edit_profile"));
-        guest.Picture("settings-guest");
         guest.Tap("line_logout_anonymous");
         guest.See(nameof(DriftingTiles));
 
@@ -134,14 +133,12 @@ public sealed class SettingsJourney : Journey
         var ann = this.NewRegisteredPlayer("Wilhelmina Wemmelaar", language);
         ann.OpenSettings();
         ann.Picture("settings");
-        Assert.Empty(ann.TruncatedTexts);
         (string Line, string Name)[] popups =
             [("settings_language", "language"), ("settings_dictionary", "dictionary"), ("line_logout_player", "sign-out")];
         foreach (var (line, name) in popups)
         {
             ann.Tap(line);
             ann.Picture($"settings-{name}");
-            Assert.Empty(ann.TruncatedTexts);
             ann.Tap("Close");
         }
     }

@@ -149,7 +149,6 @@ public sealed class ShopJourney : Journey
             Assert.False(ann.Sees("line_item_limit"));
             ann.See("button_great");
             Assert.Equal($"UI/{sound}", ann.PlayedSounds.Last(name => name.Contains("coins_")));
-            ann.Picture("reward");
             Assert.Equal(coins == 500, ann.Sees("line_item_limit"));
             ann.Tap("button_great");
         }
@@ -160,32 +159,26 @@ public sealed class ShopJourney : Journey
     public async Task TheShopFitsInEveryLanguage(string language)
     {
         var ann = await Shopper(coins: 1240, language);
-        Show("shop-boosts");
+        ann.Picture("shop-boosts");
         TapAndShow(ThreeHints, "received-hints");
         ann.Tap("shop_tab_avatar");
-        Show("shop-avatar");
+        ann.Picture("shop-avatar");
         TapAndShow("shop_bundle_1", "received-bundle");
         TapAndShow(StarGlasses, "received-item");
         ann.Tap(StarGlasses);
         ann.See("line_wearing");
-        Show("shop-wearing");
+        ann.Picture("shop-wearing");
         TapAndShow(nameof(PackId.zintaro_avatarchange), "received-voucher");
-        Show("shop-vouchers");
+        ann.Picture("shop-vouchers");
         ann.Tap(Crown);
         ann.See("popup_trade_failed_title");
-        Show("shop-too-few-coins");
-
-        void Show(string name)
-        {
-            ann.Picture(name);
-            Assert.Empty(ann.TruncatedTexts);
-        }
+        ann.Picture("shop-too-few-coins");
 
         void TapAndShow(string tile, string name)
         {
             ann.Tap(tile);
             ann.See("button_great");
-            Show(name);
+            ann.Picture(name);
             ann.Tap("button_great");
             ann.See("shop_title");
         }

@@ -11,7 +11,6 @@ public sealed class FirstStartJourney : Journey
         ann.Picture("splash", settle: false);
         ann.See("popup_terms_title");
         ann.Picture("terms");
-        Assert.Empty(ann.TruncatedTexts);
 
         ann.Press(Key.Escape);
         ann.TapAt(new Vector2(20, 20));

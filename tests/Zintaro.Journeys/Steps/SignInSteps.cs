@@ -54,11 +54,4 @@ public static class SignInSteps
             : await browser.PostAsync(link, new FormUrlEncodedContent([new("password", newPassword)]));
         page.EnsureSuccessStatusCode();
     }
-
-    /// <summary>Leaves a picture of what is on screen, none of whose texts may be cut short.</summary>
-    public static void Inspect(this Player player, string pictureName)
-    {
-        player.Picture(pictureName);
-        Assert.Empty(player.TruncatedTexts);
-    }
 }

@@ -32,6 +32,13 @@ public sealed class PracticeJourney : TurnJourney
         Hear(ann, "tutorial_match_done");
         ann.Press(Key.Escape);
         ann.See("popup_register_first_title");
+        ann.Picture("register-prompt");
+        ann.Tap("button_yes");
+        ann.See(nameof(RegisterScreen));
+        ann.BackToLobby();
+        Hear(ann, "tutorial_lobby_continue");
+        ann.OpenSettings();
+        ann.Picture("settings-guest");
     }
 
     [Fact]
@@ -59,7 +66,6 @@ public sealed class PracticeJourney : TurnJourney
     {
         player.See(key);
         player.Picture(key.Replace("tutorial", "practice").Replace('_', '-'));
-        Assert.Empty(player.TruncatedTexts);
     }
 
     private Player StartPractice(string language)

@@ -4,10 +4,11 @@ namespace Zintaro.Journeys;
 
 public sealed class TurnEndJourney : TurnJourney
 {
-    [Fact]
-    public void ABonusTurnIsPlayedAndLookedBackOn()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ABonusTurnIsPlayedAndLookedBackOn(string language)
     {
-        var ann = this.NewGuest();
+        var ann = this.NewGuest(language: language);
         OpenTurn(ann, MixedBoard.Replace("E   H", "# #"), turn: 4, hasLexiscope: true);
         ann.See("line_get_ready");
         ann.See("game_round_title", "3");
@@ -73,7 +74,6 @@ public sealed class TurnEndJourney : TurnJourney
         ann.SeeTurnResult();
         ann.See("turn_result_not_played");
         ann.See("0 / 7");
-        ann.Picture("turn-result-empty");
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed partial class ProfileDataManager
     public static string? GetAvatarItemIdByProduct(string aProductOrPackId) =>
         aProductOrPackId.Split('_') is [_, "customize", var itemId, ..] ? itemId : null;
 
-    public static string GetResourceName(string anAvatarItemId) => "customization_" + anAvatarItemId;
+    public static string GetResourceName(string anAvatarItemId) => $"customization_{anAvatarItemId}";
 
     public static string GetLocalizedItemName(string anAvatarItemId) => GetResourceName(anAvatarItemId).Localized();
 

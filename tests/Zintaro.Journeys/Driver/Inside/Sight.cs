@@ -10,8 +10,13 @@ internal static class Sight
     private const int MostArguments = 6;
     private const RegexOptions Reading = RegexOptions.CultureInvariant | RegexOptions.IgnoreCase | RegexOptions.Singleline;
 
-    private static readonly HashSet<string> theKeys = [.. LocaTable.Load("en").Texts.Keys];
+    private static readonly Dictionary<string, LocaTable> theTables = [];
     private static readonly Dictionary<string, Regex> thePatterns = [];
+
+    /// <summary>A copy of the game's texts: asking the game before it has loaded them would log them as missing.</summary>
+    private static LocaTable Table => LocaManager.Shared.ActiveLanguageKey is var language && theTables.ContainsKey(language)
+        ? theTables[language]
+        : theTables[language] = LocaTable.Load(language);
 
     public static IEnumerable<Label> Labels() =>
         Shown().OfType<Label>().Where(label => label.Text.Length > 0 && IsInView(label));
@@ -20,7 +25,7 @@ internal static class Sight
         [.. Shown().Where(item => item.Name.Length > 0 || item is View).Where(IsInView).Select(NameOf).Distinct()];
 
     public static string Translate(string key, string[] arguments) =>
-        RichText.ToPlain(LocaManager.Shared.Get(key, [.. arguments.Select(RichText.Escape)]));
+        RichText.ToPlain(LocaManager.HandleInserts(Table.Format(key, [.. arguments.Select(RichText.Escape)])));
 
     /// <summary>The matches that are drawn, or would be if their list were scrolled; the frontmost or nearest first.</summary>
     public static List<SceneObject> Find(Target target)
@@ -71,7 +76,7 @@ internal static class Sight
         if (target.Finder is { } finder && finder() is var sought)
             return item => item == sought;
 
-        var text = theKeys.Contains(target.What)
+        var text = Table.Texts.ContainsKey(target.What)
             ? Translate(target.What, [.. target.Arguments, .. Enumerable.Repeat(AnyArgument, MostArguments)])
             : target.What;
         var pattern = target.IsFragment ? Regex.Escape(target.What) : $"^{Regex.Escape(text).Replace(AnyArgument, ".*")}$";

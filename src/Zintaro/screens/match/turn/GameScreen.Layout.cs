@@ -84,7 +84,7 @@ public sealed partial class GameScreen
         FontSize = Theme.SmallSize,
         MinFontSize = Theme.TinySize,
         MinWidth = AvatarSize,
-        MaxWidth = 340,
+        MaxWidth = 380,
         Anchor = anchor,
     };
 
