@@ -34,7 +34,7 @@ public sealed class WelcomeJourney : Journey
         ann.See("popup_stand_in_title");
         ann.Picture("stand-in");
         ann.Tap("button_cancel");
-        ann.Settle();
+        Wait(1);
         ann.Press(Key.Escape);
         ann.Tap("button_start_playing");
         ann.WaitForMainScene();

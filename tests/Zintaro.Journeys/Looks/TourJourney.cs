@@ -39,7 +39,10 @@ public sealed class TourJourney : Journey
         await ann.SetBalance(ItemId.FreeLexiscopes, 0);
         await ann.SetBalance(ItemId.Coins, ann.Ask(() => GameSettings.InventoryCap[ItemId.Coins]) - 3);
         ann.OpenGameWith(Bob);
-        ann.StartTurn();
+        ann.Tap("button_continue");
+        Show(ann, "popup_lexiscope_activate_title", "lexiscope-offer");
+        ann.Tap("button_not_now");
+        ann.WaitForTurn();
         ann.PlayAWord();
         ann.Picture("turn");
         ann.EndTurn();
@@ -52,10 +55,6 @@ public sealed class TourJourney : Journey
         bob.Tap(MatchSteps.Bubble(1));
         Show(bob, "turn_result_not_played", "turn-result-empty");
         bob.Tap("Back");
-        game.PassUntil(3);
-        ann.Tap("button_continue");
-        Show(ann, "popup_lexiscope_activate_title", "lexiscope-offer");
-        ann.Press(Key.Escape);
 
         game.PassUntil(6);
         ann.See("match_result_remark_won");
