@@ -3,8 +3,6 @@ namespace Tavrin;
 /// <summary>A hand that presses the first tile of a word and drags through the others, over and over.</summary>
 public sealed class TraceDemo(IReadOnlyList<Tile> tiles) : SceneObject
 {
-    public const int MaxLength = 4;
-
     private const float StepInSec = 0.45f;
     private const float HandSize = 170;
 

@@ -32,20 +32,16 @@ public sealed class TutorialGameController(BaseGameData gameData, Game gameView,
         InlayManager.Clear();
     }
 
-    /// <summary>A hand traces a short word from the hinted tile, with a diagonal if it can, until the player tries.</summary>
+    /// <summary>A hand traces a word on the board until the player tries.</summary>
     public void ShowDemo()
     {
         theDemo?.Destroy();
-        if (theTurnData.Board.Current.ElementAtOrDefault(theSolverMaxIndex) is not { } first
-            || PathsFrom([first]).Where(IsWord).MaxBy(path => (HasDiagonal(path), path.Length)) is not { } word)
-        {
+        TileData[] board = [.. theTurnData.Board.Current.OfType<TileData>()];
+        if (DemoWord.Choose(board, theSolverMaxIndex, theGameData.DictionaryId, IsWord) is not { } word)
             return;
-        }
 
         var tiles = word.Select(tile => theGameView.GetTile(tile.X, tile.Y)).OfType<Tile>();
         theDemo = theGameView.BoardContainer.Cells.Add(new TraceDemo([.. tiles]));
-
-        static bool HasDiagonal(TileData[] path) => path.Zip(path.Skip(1), (a, b) => a.X != b.X && a.Y != b.Y).Contains(true);
     }
 
     protected override void AddSelectedTile(TileData tile)
@@ -71,12 +67,4 @@ public sealed class TutorialGameController(BaseGameData gameData, Game gameView,
     protected override void TrackTurnFinish() => FirebaseManager.Shared.Analytics.Track(Analytics.TUTORIAL_TURN_FINISHED);
 
     private void Tell(string eventName) => theGameScreenView.Tutorial.SendEvent(eventName);
-
-    private IEnumerable<TileData[]> PathsFrom(TileData[] path) => path.Length == TraceDemo.MaxLength
-        ? [path]
-        : theTurnData.Board.Current
-            .OfType<TileData>()
-            .Where(tile => tile.IsNeighborOf(path[^1]) && !path.Contains(tile))
-            .SelectMany(tile => PathsFrom([.. path, tile]))
-            .Prepend(path);
 }

@@ -6,12 +6,12 @@ namespace Tavrin;
 public partial class GameController(BaseGameData gameData, Game gameView, GameScreen gameScreenView)
     : Component, Game.IGameListener
 {
+    protected readonly BaseGameData theGameData = gameData;
     protected readonly Game theGameView = gameView;
     protected readonly GameScreen theGameScreenView = gameScreenView;
     protected readonly TurnData theTurnData = gameData.CreateTurnData();
     protected readonly BoardSolver theSolver = new(GameSettings.BoardWidth, GameSettings.BoardHeight);
 
-    private readonly BaseGameData theGameData = gameData;
     private long? thePauseTime;
     private double theTurnEndTime;
 
