@@ -10,7 +10,9 @@ public sealed class PracticeJourney : TurnJourney
 
         Hear(ann, "tutorial_turn_trace");
         Assert.Single(HintedCells(ann));
+        Assert.True(ann.Sees(nameof(TraceDemo)));
         ann.PlayAWord(maxLength: 4);
+        Assert.False(ann.Sees(nameof(TraceDemo)));
         Hear(ann, "tutorial_turn_score");
         ann.TapAt(ann.BoardPoint(0, 0));
         Hear(ann, "tutorial_turn_hint");

@@ -49,6 +49,9 @@ public sealed class TurnEndJourney : TurnJourney
         Assert.Equal("STONE/HAT", Shown());
         ann.Tap("ROT (8)");
         Assert.Equal("ROT/STONEHAT", Shown());
+        Assert.Subset(
+            ann.PlayedSounds.ToHashSet(),
+            new HashSet<string> { "Game/tile_show", "Game/tile_bonus", "Game/tile_add", "Game/play_word_5", "UI/tick" });
 
         string Shown() => $"{Letters((int)TileUI.DisplayState.Selected)}/{Letters((int)TileUI.DisplayState.Closed)}";
 
