@@ -3,6 +3,10 @@ namespace Tavrin;
 /// <summary>A tile in the picture of a played turn.</summary>
 public sealed class TileUI : TileFace
 {
+    private static readonly SKColor OpenTextColor = Theme.Ink;
+    private static readonly SKColor SelectedTextColor = Theme.Ink;
+    private static readonly SKColor ClosedTextColor = Theme.White.Faded(0.35f);
+
     public TileUI(TileData? tileData)
         : base(Tile.Side) => SetSymbol(tileData?.Symbol);
 
@@ -25,9 +29,9 @@ public sealed class TileUI : TileFace
         State = state;
         var (background, text, scale) = state switch
         {
-            DisplayState.Selected => (Theme.Gold, Theme.Ink, 1.04f),
-            DisplayState.Closed => (Theme.Well, Theme.White.Faded(0.35f), 0.96f),
-            _ => (Theme.White, Theme.Ink, 1),
+            DisplayState.Selected => (Theme.Gold, SelectedTextColor, 1.04f),
+            DisplayState.Closed => (Theme.Well, ClosedTextColor, 0.96f),
+            _ => (Theme.White, OpenTextColor, 1),
         };
         Lip = state == DisplayState.Closed ? 0 : Theme.Lip;
         this.Retween()

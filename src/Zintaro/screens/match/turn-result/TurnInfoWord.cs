@@ -3,6 +3,9 @@ namespace Tavrin;
 /// <summary>One word of a played turn with its points, as a page of the list.</summary>
 public sealed class TurnInfoWord : Button
 {
+    private static readonly SKColor NormalTextColor = Theme.Muted;
+    private static readonly SKColor SelectedTextColor = Theme.Ink;
+
     private readonly Label Label;
 
     public TurnInfoWord(int index, TurnData.PlayedWord word, Action<int> callback)
@@ -21,5 +24,5 @@ public sealed class TurnInfoWord : Button
     public void Highlight(bool value) => this.Retween()
         .ColorTo(value ? Theme.White : Theme.Card, 0.2f)
         .With.ScaleTo(value ? 1 : 0.9f, 0.2f)
-        .With.On(Label).ColorTo(value ? Theme.Ink : Theme.Muted, 0.2f);
+        .With.On(Label).ColorTo(value ? SelectedTextColor : NormalTextColor, 0.2f);
 }

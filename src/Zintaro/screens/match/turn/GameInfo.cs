@@ -3,6 +3,8 @@ namespace Tavrin;
 /// <summary>The banners of a turn, one after the other.</summary>
 public sealed class GameInfo : SceneObject
 {
+    private static readonly Func<GameInfoUI> GameInfoTemplate = () => new();
+
     private readonly Queue<GameInfoData> theQueue = [];
     private GameInfoUI? theActiveGameInfo;
 
@@ -28,16 +30,16 @@ public sealed class GameInfo : SceneObject
         if (theActiveGameInfo is not null || !theQueue.TryDequeue(out var item))
             return;
 
-        theActiveGameInfo = Add(new GameInfoUI(item));
-        theActiveGameInfo.HideStarted += () => OnGameInfoFinished(item);
+        theActiveGameInfo = Add(GameInfoTemplate());
+        theActiveGameInfo.Set(item, OnGameInfoFinished);
         theActiveGameInfo.Show();
     }
 
     private void OnGameInfoFinished(GameInfoData item)
     {
-        theActiveGameInfo = null;
+        if (ReferenceEquals(theActiveGameInfo?.Data, item))
+            theActiveGameInfo = null;
         Process();
-        item.Callback?.Invoke();
     }
 
     /// <summary>What a banner says, and what follows it.</summary>

@@ -4,6 +4,8 @@ public sealed partial class GameScreen
 {
     private const float AvatarSize = 140;
 
+    private static readonly Func<Game> GameTemplate = () => new();
+
     private readonly Label TurnLabel = new Caption { Wrap = false };
     private readonly DictionaryIcon DictIcon = new(new Caption { Wrap = false });
     private readonly Avatar YourAvatar = new(AvatarSize) { Anchor = Anchor.TopLeft, Margin = new(Top: 14) };

@@ -93,18 +93,6 @@ public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListen
         DropTurn();
     }
 
-    void AdManager.IInterstitialListener.OnInterstitialLoaded()
-    {
-    }
-
-    void AdManager.IInterstitialListener.OnInterstitialFailedToLoad()
-    {
-    }
-
-    void AdManager.IInterstitialListener.OnInterstitialOpened()
-    {
-    }
-
     void AdManager.IInterstitialListener.OnInterstitialClosed() => CloseGame();
 
     protected override void OnUIScreenShowStart()
@@ -143,7 +131,7 @@ public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListen
     private void StartGame(BaseGameData game)
     {
         theGameData = game;
-        theGameView = GameArea.Add(new Game());
+        theGameView = GameArea.Add(GameTemplate());
         Controller = theGameView.AddComponent(
             IsPractice ? new TutorialGameController(game, theGameView, this) : new GameController(game, theGameView, this));
         Controller.Initialize();
