@@ -18,7 +18,7 @@ internal sealed unsafe partial class DesktopWindow : IDisposable
         StartVideo();
 
         // Besides making the icon, this gets the SVG reader compiled while the graphics driver loads.
-        theIcon = Task.Run(() => new Sprite(() => Tavrin.Assets.Require("Art/app-icon.svg")).Rasterize(IconSizeInPixels));
+        theIcon = Task.Run(() => Tavrin.Icons.App.Rasterize(IconSizeInPixels));
 
         var (width, height) = size is { } given ? (given.Width, given.Height) : FitDisplay();
         GlScreen.ChooseFormat();

@@ -13,7 +13,6 @@ public static class Illustrations
     public static Sprite Invitation { get; } = Load("invitation");
     public static Sprite VerifyMail { get; } = Load("verify-mail");
     public static Sprite Update { get; } = Load("update");
-    public static Sprite Offline { get; } = Load("offline");
     public static Sprite Maintenance { get; } = Load("maintenance");
     public static Sprite AdCoins { get; } = Load("ad-coins");
     public static Sprite AdFriends { get; } = Load("ad-friends");
