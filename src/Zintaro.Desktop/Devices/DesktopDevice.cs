@@ -17,8 +17,6 @@ internal sealed class DesktopDevice(LaunchOptions options, Profile profile, Desk
 
     public IPreferences SharedPreferences => profile.SharedPreferences;
 
-    public string CacheFolder => profile.CacheFolder;
-
     public IWindow Window => window;
 
     public IShell Shell { get; } = new DesktopShell(options.ServerAddress);

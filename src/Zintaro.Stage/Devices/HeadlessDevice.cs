@@ -15,8 +15,6 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     public IPreferences SharedPreferences { get; init; } = new MemoryPreferences();
 
-    public string CacheFolder { get; init; } = Path.Combine(Path.GetTempPath(), "stage-" + Path.GetRandomFileName());
-
     public IPictureSource? Camera { get; set; }
 
     public IVibrator? Vibrator { get; set; }

@@ -19,9 +19,6 @@ public interface IDevice
     /// <summary>A store that all installations on this machine share.</summary>
     IPreferences SharedPreferences { get; }
 
-    /// <summary>A folder for files that can be fetched again.</summary>
-    string CacheFolder { get; }
-
     IWindow Window { get; }
 
     IShell Shell { get; }

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-using MimeKit;
 using Zintaro.Server;
 
 namespace Zintaro.Journeys;
@@ -28,12 +26,4 @@ public sealed class JourneyServer(string folder, TimeProvider clock)
             await theServer.DisposeAsync();
         theServer = null;
     }
-
-    /// <summary>The link in the newest mail to an address, or null when there is no such mail.</summary>
-    public Uri? LastMailLink(string to) => Directory.CreateDirectory(Path.Combine(folder, "outbox")).GetFiles()
-        .OrderByDescending(file => file.LastWriteTimeUtc)
-        .Select(file => MimeMessage.Load(file.FullName))
-        .Where(mail => mail.To.Mailboxes.Any(mailbox => mailbox.Address.Equals(to, StringComparison.OrdinalIgnoreCase)))
-        .Select(mail => new Uri(Regex.Match(mail.TextBody ?? "", @"http://\S+").Value))
-        .FirstOrDefault();
 }

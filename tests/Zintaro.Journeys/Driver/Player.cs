@@ -15,14 +15,12 @@ public sealed partial class Player
     private readonly ConcurrentQueue<string> theLog = new();
     private readonly ConcurrentQueue<string> theErrors = new();
     private readonly List<string> theExpectedErrors = [];
-    private readonly string theCacheFolder;
     private Run? theRun;
     private bool theExpectsFailedCalls;
 
     internal Player(Journey journey, string name, string language)
     {
         (Journey, Name, Language) = (journey, name, language);
-        theCacheFolder = Directory.CreateDirectory(journey.Folder.Combine(Path.GetRandomFileName())).FullName;
     }
 
     public Journey Journey { get; }
@@ -50,7 +48,7 @@ public sealed partial class Player
         Assert.False(IsRunning, $"{Name}'s game is running already.");
         theRun = new Run(new GameContext(), new PoolWatch());
         var setup = new GameSetup(
-            Journey.Clock, Language, Journey.AddressFor(this), link, Preferences, Journey.SharedPreferences, theCacheFolder);
+            Journey.Clock, Language, Journey.AddressFor(this), link, Preferences, Journey.SharedPreferences);
         var (log, errors) = (theLog, theErrors);
         Do(() => Game.Start(setup, log, errors));
         Journey.Step();

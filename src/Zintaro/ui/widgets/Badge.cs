@@ -31,8 +31,6 @@ public sealed class Badge : SceneObject
         }
     }
 
-    public bool IsShown => theContainer.Active;
-
     public void SetValue(string value) => (Label.Text, Label.Active) = (value, !HideLabelEmpty || value is not ("" or "0"));
 
     public void SetActive(bool active)

@@ -5,7 +5,7 @@ namespace Zintaro.Journeys;
 /// <summary>What a player's device is made of. All of it belongs to the journey and outlasts a run of the game.</summary>
 internal sealed record GameSetup(
     TimeProvider Clock, string Language, Uri Server, string? Link,
-    Dictionary<string, string> Preferences, Dictionary<string, string> SharedPreferences, string CacheFolder);
+    Dictionary<string, string> Preferences, Dictionary<string, string> SharedPreferences);
 
 /// <summary>The game of one player. Only for use in lambdas that run inside it.</summary>
 internal static class Game
@@ -44,7 +44,6 @@ internal static class Game
             LaunchLink = setup.Link,
             Preferences = new MemoryPreferences(setup.Preferences),
             SharedPreferences = new MemoryPreferences(setup.SharedPreferences),
-            CacheFolder = setup.CacheFolder,
         });
         World.Resize(theWindow.Width, theWindow.Height);
     }
