@@ -6,7 +6,7 @@ public sealed class Sparks : SceneObject
     private const float LifeInSec = 0.6f;
     private const float EmitIntervalInSec = 0.07f;
 
-    private static readonly SKColor[] theColors = [Theme.Gold, Theme.Gold, SKColors.White, Theme.Mint];
+    private static readonly SKColor[] theColors = [Theme.Gold, Theme.Gold, Theme.White, Theme.Mint];
 
     private readonly List<Spark> theSparks = [];
     private double theNextEmitTime;

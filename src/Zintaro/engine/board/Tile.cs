@@ -10,9 +10,9 @@ public sealed class Tile : SceneObject, TileData.ITileData
     private const float DropInCells = 0.35f;
     private const float LeaveIntervalInSec = 0.032f;
 
-    private static readonly TileColor ColorDefault = new(Theme.Ink, SKColors.White);
+    private static readonly TileColor ColorDefault = new(Theme.Ink, Theme.White);
     private static readonly TileColor ColorSelected = new(Theme.Ink, Theme.Gold);
-    private static readonly TileColor ColorInvalid = new(SKColors.White, Theme.Coral);
+    private static readonly TileColor ColorInvalid = new(Theme.White, Theme.Coral);
     private static readonly TileColor[] ColorBoosts = [new(Theme.Ink, Theme.Sky), new(Theme.Ink, Theme.Pink)];
 
     private readonly HintMark Stroke = new() { Active = false };

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>What every letter tile looks like, at any size: a chunky square with a letter and, from 2 up, its points.</summary>
@@ -13,7 +11,7 @@ public class TileFace : Box
     public TileFace(float side)
     {
         (theSide, Square, Radius, Lip) = (side, side, side * Roundness, side * 0.055f);
-        (Anchor, Color) = (Anchor.Center, SKColors.White);
+        (Anchor, Color) = (Anchor.Center, Theme.White);
         LabelLetter = Add(new Label { Weight = FontWeight.Black, Color = Theme.Ink, Wrap = false });
         LabelPoints = Add(new Label
         {
@@ -43,13 +41,12 @@ public class TileFace : Box
     {
         LabelLetter.Text = Readable(symbol?.Letter ?? "");
         LabelLetter.FontSize = theSide * (LabelLetter.Text.Length > 1 ? 0.44f : 0.58f);
-        LabelPoints.Text = symbol is { Value: >= 2 } ? symbol.Value.ToString(CultureInfo.InvariantCulture) : "";
+        LabelPoints.Text = symbol is { Value: >= 2 } ? symbol.Value.ToText() : "";
     }
 
-    // A plain grey edge would look dirty on the purple backdrop.
     protected override void Draw(Painter painter)
     {
-        LipColor = Color.Mix(Theme.Ink, 0.27f);
+        LipColor = Theme.LipOf(Color);
         base.Draw(painter);
     }
 }

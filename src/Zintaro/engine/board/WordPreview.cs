@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>The row above the board that spells the traced path and, with the Lexiscope, tells what it would score.</summary>
@@ -47,7 +45,7 @@ public sealed class WordPreview : SceneObject
 
         WordPointsTile.Position = new Vector2(length * Pitch, 0);
         WordPointsTile.SetValid(hasLexiscope && info.IsValid);
-        WordPointsTile.SetPoints(hasLexiscope ? info.TotalPoints.ToString(CultureInfo.InvariantCulture) : "?");
+        WordPointsTile.SetPoints(hasLexiscope ? info.TotalPoints.ToText() : "?");
         WordPointsTile.Show();
     }
 
@@ -67,7 +65,7 @@ public sealed class WordPreview : SceneObject
     /// <summary>Lets the points of a played word rise towards the score.</summary>
     public void Celebrate(int points)
     {
-        var label = Add(new Label(string.Create(CultureInfo.InvariantCulture, $"+{points}"))
+        var label = Add(new Label("+" + points.ToText())
         {
             FontSize = 112,
             Weight = FontWeight.Black,

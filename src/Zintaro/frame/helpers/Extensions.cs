@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Tavrin;
@@ -8,6 +9,11 @@ public static partial class Extensions
 {
     /// <summary>The text of this key. Pass what a player wrote through <see cref="RichText.Escape"/> first.</summary>
     public static string Localized(this string key, params string?[] args) => LocaManager.Shared.Get(key, args);
+
+    /// <summary>A number as the screens write it, in every language alike.</summary>
+    public static string ToText(this long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    public static string ToText(this int number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>At most so many UTF-16 units of the text, and never half a character.</summary>
     [return: NotNullIfNotNull(nameof(text))]

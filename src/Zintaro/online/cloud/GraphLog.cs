@@ -30,7 +30,7 @@ public sealed class GraphLog : SceneObject
         foreach (var (column, reads) in theColumns.Index())
         {
             var bar = SKRect.Create(column * cell.X, Size.Y - reads * cell.Y, cell.X, reads * cell.Y);
-            painter.Canvas.DrawRect(bar, painter.Fill(SKColors.Red));
+            painter.Canvas.DrawRect(bar, painter.Fill(Theme.Coral));
         }
     }
 }

@@ -47,6 +47,6 @@ public sealed partial class Avatar
 
         // A little over the edge, so that no colour shows round the ring.
         var radius = (Bounds.Width - ring) / 2 + 1;
-        painter.Canvas.DrawCircle(Bounds.MidX, Bounds.MidY, radius, painter.Stroke(SKColors.White, ring));
+        painter.Canvas.DrawCircle(Bounds.MidX, Bounds.MidY, radius, painter.Stroke(Theme.White, ring));
     }
 }

@@ -7,8 +7,6 @@ public sealed partial class Avatar : Button, IAvatarCacheListener
 {
     private const float RecolorTimeInSec = 1;
 
-    private static readonly SKColor theUnknownLetterColor = SKColor.FromHsv(0.51f * 360, 10, 65);
-
     private bool theClickable;
     private bool theShowsActiveItem;
 
@@ -106,7 +104,7 @@ public sealed partial class Avatar : Button, IAvatarCacheListener
     {
         var name = Player?.DisplayName ?? "";
         Letter.Text = name.Length == 0 ? "?" : StringInfo.GetNextTextElement(name);
-        Letter.Color = name.Length == 0 ? theUnknownLetterColor : SKColors.White;
-        return name.Length == 0 ? SKColors.White : GetNameColor(name);
+        Letter.Color = name.Length == 0 ? Theme.Nameless : Theme.White;
+        return name.Length == 0 ? Theme.White : GetNameColor(name);
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>The texts that the screens of a match fill in from the game.</summary>
@@ -9,7 +7,9 @@ public static class MatchTexts
         key.Localized(RichText.Escape(game.Other?.DisplayName ?? ""));
 
     /// <summary>Matches are counted from 0 in the record, and from 1 on screen.</summary>
-    public static string AboutMatch(string key, int match) => key.Localized((match + 1).ToString(CultureInfo.InvariantCulture));
+    public static string AboutMatch(string key, int match) => key.Localized((match + 1).ToText());
+
+    public static string Round(int round) => "game_round_title".Localized((round + 1).ToText());
 
     /// <summary>Who has won your active match.</summary>
     public static string Result(BaseGameData game) => game.GetFinalResultForActiveMatch() switch

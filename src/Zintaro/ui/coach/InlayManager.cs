@@ -70,7 +70,7 @@ public sealed class InlayManager : SceneObject
         box.Show(aMessage, manager, anAnchor, anOffset, aMoveMessageOutsideTargetBounds, anAdditionalSpacing, tapToHide: true);
         box.SetCallback(aCompletionCallback);
         manager.BlockTouchesFor(aBlockTouches ? box : null);
-        Sounds.Play("UI", "marker_show");
+        UISounds.Play("marker_show");
         return box;
     }
 

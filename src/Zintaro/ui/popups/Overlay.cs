@@ -27,7 +27,7 @@ public static partial class Overlay
         aButtonList ??= [new ButtonInfo("button_okay".Localized())];
         aCustomMessagePopup.Init(aTitle, aBody, aWindowIcon, aButtonList, aHasCloseButton);
         aCustomMessagePopup.Open(addToQueue);
-        Sounds.Play("UI", "popup_alert");
+        UISounds.Play("popup_alert");
         return aCustomMessagePopup;
     }
 

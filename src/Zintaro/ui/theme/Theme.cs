@@ -41,11 +41,17 @@ public static class Theme
     /// <summary>What lies ahead on the match path. Opaque, so that the line doesn't show through the bubbles.</summary>
     public static readonly SKColor Unlit = new(0xFF5E33BC), UnlitText = new(0xFFB49BEE);
 
+    /// <summary>The question mark on the avatar of a player without a name.</summary>
+    public static readonly SKColor Nameless = SKColor.FromHsv(0.51f * 360, 10, 65);
+
     public static readonly SKColor GlassTint = new(0xFF9C8CBE);
     public static readonly SKColor Dimming = new(0xB0140532);
 
     public static readonly BackgroundColors Dusk = new(new(76, 16, 204), new(66, 16, 147), new(138, 0, 165));
     public static readonly BackgroundColors Night = new(new(42, 28, 200), new(58, 18, 156), new(104, 14, 184));
+
+    /// <summary>The edge under a face of this colour. A plain grey one would look dirty on the purple backdrop.</summary>
+    public static SKColor LipOf(SKColor face) => face.Mix(Ink, 0.27f);
 
     /// <summary>Hands the stage the game's fonts, inline icons and sounds.</summary>
     public static void Install()
@@ -56,6 +62,6 @@ public static class Theme
         Fonts.Register(FontWeight.Bold, italic: true, Assets.Require("Fonts/Nunito-BoldItalic.ttf"));
         RichText.Sprites = [Icons.Coin, Icons.HintColor, Icons.LexiscopeColor, Icons.UndoColor];
         Sounds.Library = name => Assets.Open($"Sounds/{name}.wav");
-        Button.ClickSound = ("UI", "button_click");
+        Button.ClickSound = (UISounds.Group, "button_click");
     }
 }

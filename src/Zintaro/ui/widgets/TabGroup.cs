@@ -62,7 +62,7 @@ public sealed class TabGroup : Column, ITabItem
         }
 
         ContentContainer.Active = SelectedTab is not null;
-        Sounds.Play("UI", "tick");
+        UISounds.Play("tick");
     }
 
     public void OnClick(TabItemView tab)

@@ -32,7 +32,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
 
     public void OnChatSend(string key, Chat chat)
     {
-        Sounds.Play("UI", "chat_send");
+        UISounds.Play("chat_send");
         AddBubble(chat, fadeIn: true);
         ScrollToEnd(animated: true);
     }
@@ -41,7 +41,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
     {
         // History that is fetched on opening comes the same way, many messages in one frame.
         if (theLastSoundFrame != Time.FrameCount && !chat.IsYours)
-            Sounds.Play("UI", "chat_receive");
+            UISounds.Play("chat_receive");
         theLastSoundFrame = Time.FrameCount;
 
         AddBubble(chat, fadeIn: true);

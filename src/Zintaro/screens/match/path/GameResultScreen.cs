@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>The hub of one game: both players, the rounds that each has won, and the path of the match's six turns.</summary>
@@ -118,8 +116,8 @@ public sealed partial class GameResultScreen : UIScreen
     {
         GamePath.Set(game, OnTurnTap);
         var rounds = game.GetRoundResultsForActiveMatch();
-        YourScoreLabel.Text = rounds.Count(result => result > 0).ToString(CultureInfo.InvariantCulture);
-        OpponentScoreLabel.Text = rounds.Count(result => result < 0).ToString(CultureInfo.InvariantCulture);
+        YourScoreLabel.Text = rounds.Count(result => result > 0).ToText();
+        OpponentScoreLabel.Text = rounds.Count(result => result < 0).ToText();
 
         var isPastMatch = game.YourActiveMatch < game.Match;
         if (isPastMatch)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>A match's six turns as bubbles on a winding line, a row for each round. Your turns are always on the left.</summary>
@@ -19,7 +17,7 @@ public sealed class MatchPath : SceneObject
         InfoBubbles = [.. places.Select(AddTurn)];
         for (var round = 0; round < GameSettings.RoundsPerMatch; round++)
         {
-            Add(new Caption("game_round_title".Localized((round + 1).ToString(CultureInfo.InvariantCulture)))
+            Add(new Caption(MatchTexts.Round(round))
             {
                 Anchor = Anchor.Center,
                 Position = new Vector2(0, (round - 1) * RowGap - 58),

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>One turn on the match path: its score, the call to play it, or a sign that it is still to come.</summary>
@@ -56,7 +54,7 @@ public sealed class TurnResultInfoBubble : PathBubble
             State.YourTurn when isOpen => ("line_play".Localized(), WordSize),
             State.OtherTurn when isOpen => ("", WordSize),
             State.Hidden => ("?", ScoreSize),
-            State.Played when aTurnData is not null => (aTurnData.Score.ToString(CultureInfo.InvariantCulture), ScoreSize),
+            State.Played when aTurnData is not null => (aTurnData.Score.ToText(), ScoreSize),
             _ => ("-", ScoreSize),
         };
         SetRippleEffect(isOpen && BubbleState == State.YourTurn);
@@ -82,7 +80,7 @@ public sealed class TurnResultInfoBubble : PathBubble
 
     protected override void Draw(Painter painter)
     {
-        LipColor = Color.Mix(Theme.Ink, 0.27f);
+        LipColor = Theme.LipOf(Color);
         base.Draw(painter);
     }
 

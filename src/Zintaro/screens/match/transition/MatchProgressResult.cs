@@ -35,7 +35,7 @@ public sealed class MatchProgressResult : Column
             (dot.Color, var icon) = theLooks[result + 1];
             dot.Add(new Image(icon) { Square = DotSize * 0.62f, Color = Theme.Ink });
             if (withSound && index < results.Length)
-                Sounds.Play("UI", result < 0 ? "match_result_round_lost" : "match_result_round_won");
+                UISounds.Play(result < 0 ? "match_result_round_lost" : "match_result_round_won");
             AnimateImage(index);
             yield return Wait.Seconds(0.15f);
         }

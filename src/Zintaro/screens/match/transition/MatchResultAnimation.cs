@@ -28,7 +28,7 @@ public sealed partial class MatchResultAnimation : MatchTransitionAnimation
         foreach (var row in Rounds)
             row.Set(gameData);
 
-        Sounds.Play("UI", "match_result_jingle");
+        UISounds.Play("match_result_jingle");
         Run(PlayIntro());
     }
 
@@ -56,8 +56,8 @@ public sealed partial class MatchResultAnimation : MatchTransitionAnimation
             StateLoss => ("match_lost", Icons.Heart, Theme.Pink, "match_result_remark_lost"),
             _ => ("match_draw", Icons.StarColor, Theme.White, "match_result_remark_draw"),
         };
-        Sounds.Play("UI", "match_result_end");
-        Sounds.Play("UI", sound);
+        UISounds.Play("match_result_end");
+        UISounds.Play(sound);
         (Emblem.Sprite, Emblem.Color, RemarkLabel.Text) = (emblem, tint, remarkKey.Localized());
         VSLabel.Tween().ScaleTo(0, 0.15f, Ease.InCubic);
         PopIn(Emblem, delay: 0.15f);

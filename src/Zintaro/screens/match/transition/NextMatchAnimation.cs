@@ -49,7 +49,7 @@ public sealed class NextMatchAnimation : MatchTransitionAnimation
     {
         base.Initialize(gameData, handler);
         StreakLabel.Text = FormattableString.Invariant($"#{gameData.Match + 1}");
-        Sounds.Play("UI", "whoosh");
+        UISounds.Play("whoosh");
         PlayEntrance().Then(OnAnimationIntro);
     }
 
@@ -64,7 +64,7 @@ public sealed class NextMatchAnimation : MatchTransitionAnimation
 
     private void OnAnimationNextMatch()
     {
-        Sounds.Play("UI", "approve");
+        UISounds.Play("approve");
         theSparks.Burst(Vector2.Zero, 28);
         SlideIn(NextMatchLabel, new Vector2(0, 60)).Delay(1).Then(OnAnimationFinished);
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>One round of a finished match, in which both players' scores count up side by side.</summary>
@@ -20,7 +18,7 @@ public sealed class RoundScoreRow : Row
     public RoundScoreRow(int round)
     {
         (theRound, Height, Radius, Color, Padding) = (round, RowHeight, Theme.CardRadius, Theme.Card, (RowHeight, 0));
-        var title = "game_round_title".Localized((round + 1).ToString(CultureInfo.InvariantCulture));
+        var title = MatchTexts.Round(round);
         Add(theYourLabel, new Caption(title) { Grow = 1, FontSize = Theme.BodySize }, theOtherLabel);
     }
 
@@ -45,11 +43,11 @@ public sealed class RoundScoreRow : Row
     private void ShowCount(float share)
     {
         var count = (int)(share * Math.Max(theYourScore, theOtherScore));
-        theYourLabel.Text = Math.Min(count, theYourScore).ToString(CultureInfo.InvariantCulture);
-        theOtherLabel.Text = Math.Min(count, theOtherScore).ToString(CultureInfo.InvariantCulture);
+        theYourLabel.Text = Math.Min(count, theYourScore).ToText();
+        theOtherLabel.Text = Math.Min(count, theOtherScore).ToText();
         if (count == 0 || theTick >= share * Ticks)
             return;
         theTick++;
-        Sounds.Play("UI", "score_count", pitch: 1 + 0.12f * theRound + 0.03f * theTick);
+        UISounds.Play("score_count", pitch: 1 + 0.12f * theRound + 0.03f * theTick);
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>One played turn: who played it, its words one by one on the board as it was, and how much of it they used.</summary>
@@ -50,14 +48,12 @@ public sealed partial class GameTurnResultScreen : UIScreen
         ShowBoard([]);
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     private void ShowSummary(TurnData? turn, Player? player)
     {
         theSummary.Active = turn is not null;
         NotPlayedLabel.Active = turn is { Words.Count: 0 };
-        TurnLabel.Text = turn is null ? "" : "game_turn_title".Localized(Number(turn.TurnInMatch + 1));
-        ScoreLabel.Text = Number(turn?.Score ?? 0);
+        TurnLabel.Text = turn is null ? "" : "game_turn_title".Localized((turn.TurnInMatch + 1).ToText());
+        ScoreLabel.Text = (turn?.Score ?? 0).ToText();
         Avatar.Initialize(player, true);
         DisplaynameLabel.Text = player?.DisplayName ?? "";
     }
@@ -117,7 +113,7 @@ public sealed partial class GameTurnResultScreen : UIScreen
 
     private void OnScrollChange(int index)
     {
-        Sounds.Play("UI", "tick");
+        UISounds.Play("tick");
         Vibration.Peek();
         OnWordInfoSelected(index);
     }

@@ -7,7 +7,7 @@ public sealed partial class GameScreen
 
     private static void AnimateBlocked(SceneObject button)
     {
-        Sounds.Play("UI", "deny");
+        UISounds.Play("deny");
         button.Retween(complete: true).Shake(new Vector2(14, 0), 0.4f, vibrations: 14);
     }
 

@@ -88,7 +88,7 @@ public sealed partial class GameScreen
 
     private void UpdateGameButtonsBalance()
     {
-        HintBadge.SetValue(Number(LocalUser?.Inventory[ItemId.Hints].Balance ?? 0));
-        UndoBadge.SetValue(Number(LocalUser?.Inventory[ItemId.Undoes].Balance ?? 0));
+        HintBadge.SetValue((LocalUser?.Inventory[ItemId.Hints].Balance ?? 0).ToText());
+        UndoBadge.SetValue((LocalUser?.Inventory[ItemId.Undoes].Balance ?? 0).ToText());
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>Where a turn is played. It hosts the controller and board, and leads through the opening and the end.</summary>
@@ -126,8 +124,6 @@ public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListen
         _ => "line_turn_end",
     };
 
-    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
-
     private void StartGame(BaseGameData game)
     {
         theGameData = game;
@@ -137,7 +133,7 @@ public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListen
         Controller.Initialize();
 
         DictIcon.Set(game.DictionaryId);
-        TurnLabel.Text = "game_turn_title".Localized(Number(game.TurnInMatch + 1));
+        TurnLabel.Text = "game_turn_title".Localized((game.TurnInMatch + 1).ToText());
         YourAvatar.Initialize(game.You, true);
         YourNameLabel.Text = game.You.DisplayName;
         OpponentAvatar.Initialize(game.Other, true);
@@ -156,7 +152,7 @@ public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListen
         {
             theGameView?.Timer.WillStart();
             GameInfo.Show(
-                "game_round_title".Localized(Number(game.Round + 1)),
+                "game_round_title".Localized((game.Round + 1).ToText()),
                 $"{rounds.Count(result => result > 0)} - {rounds.Count(result => result < 0)}",
                 () => Controller?.InitializeTiles());
         });
@@ -165,7 +161,7 @@ public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListen
     private void ShowScore(int score)
     {
         theScore = score;
-        ScoreLabel.Text = Number(score);
+        ScoreLabel.Text = score.ToText();
         UpdateGameButtons();
     }
 

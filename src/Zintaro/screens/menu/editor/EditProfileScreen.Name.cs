@@ -75,7 +75,7 @@ public sealed partial class EditProfileScreen
             return false;
         }
 
-        Sounds.Play("UI", "approve");
+        UISounds.Play("approve");
         SaveChangesButton.Interactable = HasSaveChanges();
         return true;
     }

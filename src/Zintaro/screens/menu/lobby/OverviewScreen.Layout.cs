@@ -25,7 +25,7 @@ public sealed partial class OverviewScreen
             {
                 Anchor = Anchor.AcrossTop,
                 Margin = new Insets(Top: HeaderHeight + 48),
-                Color = SKColors.White.Faded(0),
+                Color = Theme.White.Faded(0),
             },
             OverviewScrollRect = new UIScrollView
             {

@@ -9,7 +9,7 @@ public sealed partial class OverviewScreen
     public void ShowNewGameOptions()
     {
         var opens = Auth.Shared.IsRegistered && !FindByNameButton.IsShown;
-        Sounds.Play("UI", opens ? "button_new_game" : "button_click");
+        UISounds.Play(opens ? "button_new_game" : "button_click");
         if (opens)
             OpenNewGameOptions();
         else if (Auth.Shared.IsRegistered)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zintaro.Cloud;
 
 namespace Tavrin;
@@ -24,7 +23,7 @@ public static class GameCreation
     {
         if (!GameDataManager.Shared.HasReachedLimit)
             return true;
-        var limit = FirebaseManager.Shared.RemoteConfig.GetInt(RemoteConfig.MaxGames).ToString(CultureInfo.InvariantCulture);
+        var limit = FirebaseManager.Shared.RemoteConfig.GetInt(RemoteConfig.MaxGames).ToText();
         Overlay.ShowAlert("line_limit_reached".Localized(), "popup_max_games_reached_body".Localized(limit));
         return false;
     }

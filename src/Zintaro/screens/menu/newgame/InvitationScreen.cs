@@ -37,7 +37,7 @@ public abstract partial class InvitationScreen : UIScreen
             .On(theChoice).FadeTo(0, 0.2f)
             .With.On(theYourSide).MoveTo(new Vector2(ClashDistance, 0), 0.4f, Ease.InBack)
             .With.On(theOtherSide).MoveTo(new Vector2(-ClashDistance, 0), 0.4f, Ease.InBack)
-            .Then(() => Sounds.Play("UI", "approve"))
+            .Then(() => UISounds.Play("approve"))
             .On(theVersusMark).ScaleTo(1.35f, 0.4f, Ease.OutBack)
             .With.On(theYourSide).MoveTo(Vector2.Zero, 0.5f, Ease.OutBack)
             .With.On(theOtherSide).MoveTo(Vector2.Zero, 0.5f, Ease.OutBack)
@@ -61,7 +61,7 @@ public abstract partial class InvitationScreen : UIScreen
         // An answer that came before the entrance has the stage already.
         if (theChoice.IgnoresPointer)
             return;
-        Sounds.Play("UI", "whoosh");
+        UISounds.Play("whoosh");
         theAnimation = this.Tween()
             .On(theYourSide).MoveTo(Vector2.Zero, 0.4f, Ease.OutBack).With.FadeTo(1, 0.2f)
             .With.On(theOtherSide).MoveTo(Vector2.Zero, 0.4f, Ease.OutBack).With.FadeTo(1, 0.2f)

@@ -62,7 +62,7 @@ public sealed class AvatarItemScroller : SnapList
     {
         InlayManager.Clear();
         Vibration.Peek();
-        Sounds.Play("UI", "tick");
+        UISounds.Play("tick");
         ShowItemOnAvatar(index, animated: true);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>A player's name, picture and statistics, with a button that starts a game against them.</summary>
@@ -88,8 +86,8 @@ public sealed partial class ProfileView : Column, IDetailAvatar
             return;
         }
 
-        GamesWonValueLabel.Text = stats.WinPercentage.ToString(CultureInfo.InvariantCulture) + "<sup>%</sup>";
-        ScoreValueLabel.Text = stats.AverageScore.ToString(CultureInfo.InvariantCulture);
+        GamesWonValueLabel.Text = stats.WinPercentage.ToText() + "<sup>%</sup>";
+        ScoreValueLabel.Text = stats.AverageScore.ToText();
         StatsContainer.Active = ActionButton.Interactable = true;
         StatsContainer.Tween().FadeTo(1, FadeInSec);
     }

@@ -46,7 +46,7 @@ public sealed class LanguageAndDictionaryOptionList : SnapList
 
     public static void OnScrollChange(int index)
     {
-        Sounds.Play("UI", "tick");
+        UISounds.Play("tick");
         Vibration.Short(always: true);
     }
 

@@ -7,7 +7,7 @@ public sealed partial class SettingsScreen : UIScreen
     {
         Preferences.Shared.SetAudio(ToggleAudio.IsOn);
         Sounds.Muted = !ToggleAudio.IsOn;
-        Sounds.Play("UI", "tick");
+        UISounds.Play("tick");
     }
 
     public void OnVibrationsItem()

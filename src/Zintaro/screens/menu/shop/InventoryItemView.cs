@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>A pill with the player's live balance of one item. It is a button only where a click leads somewhere.</summary>
@@ -53,7 +51,7 @@ public sealed class InventoryItemView : Button
     public void UpdateValue()
     {
         if (Item is not null && Auth.Shared.LocalUser is { } user)
-            Label.Text = user.Inventory[Item].Balance.ToString(CultureInfo.InvariantCulture);
+            Label.Text = user.Inventory[Item].Balance.ToText();
     }
 
     public void OnBalanceChange(long oldValue, long newValue)

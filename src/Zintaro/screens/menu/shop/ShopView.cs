@@ -60,7 +60,7 @@ public sealed partial class ShopView : WindowPopup, ITabGroup, IShopItem
     {
         using var block = Overlay.BlockAutoUnblockUI();
         if (await ProfileDataManager.Shared.UpdateOwnAvatar(anAvatarItemId))
-            Sounds.Play("UI", "approve");
+            UISounds.Play("approve");
         else
             Overlay.ShowUnknownError();
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin;
 
 /// <summary>The row in which a received amount runs over, unit by unit, into the player's total.</summary>
@@ -35,7 +33,7 @@ public sealed class ItemReceivedConsumableAddition : Row
     {
         (theItemId, theAmountAdded, theNewTotal, theLimitReachedFlag) = aChange;
         theLastValue = theAmountAdded;
-        theGainLabel.Text = "+" + theAmountAdded.ToString(CultureInfo.InvariantCulture);
+        theGainLabel.Text = "+" + theAmountAdded.ToText();
         LimitIcon.SetActive(false);
         UpdateValue();
     }
@@ -58,7 +56,7 @@ public sealed class ItemReceivedConsumableAddition : Row
     public void UpdateValue()
     {
         if (theAmountAdded != theLastValue)
-            Sounds.Play("UI", theItemId == ItemId.Coins ? "coin_single" : "received_item");
+            UISounds.Play(theItemId == ItemId.Coins ? "coin_single" : "received_item");
         theLastValue = theAmountAdded;
         (AmountAddedLabel.Text, NewTotalLabel.Text) = (Describe(theAmountAdded), Describe(theNewTotal - theAmountAdded));
     }
@@ -74,7 +72,7 @@ public sealed class ItemReceivedConsumableAddition : Row
     // An item without an inline icon would be written with its id, which tells a player nothing.
     private string Describe(long amount) => theItemId is ItemId.Coins or ItemId.Hints or ItemId.Undoes or ItemId.Lexiscopes
         ? ItemId.ToTextInsert(theItemId, amount)
-        : amount.ToString(CultureInfo.InvariantCulture);
+        : amount.ToText();
 
     private void Count(float amountLeft)
     {
@@ -85,6 +83,6 @@ public sealed class ItemReceivedConsumableAddition : Row
     private void PlayCoins()
     {
         if (theItemId == ItemId.Coins)
-            Sounds.Play("UI", theAmountAdded switch { < 30 => "coins_few", < 500 => "coins_more", _ => "coins_most" });
+            UISounds.Play(theAmountAdded switch { < 30 => "coins_few", < 500 => "coins_more", _ => "coins_most" });
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class ItemReceivedPopup : WindowPopup
         base.Start();
         Image.Tween().Delay(0.1f).ScaleTo(1, 0.45f, Ease.OutBack);
         if (theAnimationQueue.Count == 0)
-            Sounds.Play("UI", "received_item");
+            UISounds.Play("received_item");
         ShowNextUpdateAnim();
     }
 
