@@ -35,10 +35,9 @@ public sealed partial class ChatScreen
                                 new Label("chat_empty".Localized()) { Color = Theme.Muted },
                             ],
                         },
-                        List = new ScrollList
+                        List = new ScreenList
                         {
-                            Margin = (-Theme.Margin, 0),
-                            Body = Content = new Column { Padding = new Insets(Theme.Margin, 0, Theme.Margin, Theme.Gap) },
+                            Body = Content = new Column { Padding = new Insets(Bottom: Theme.Gap) },
                         },
                         Loader = new Spinner { Anchor = Anchor.Center },
                     ],

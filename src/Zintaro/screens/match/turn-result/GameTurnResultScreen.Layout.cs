@@ -51,8 +51,8 @@ public sealed partial class GameTurnResultScreen
                         Gap = Theme.Gap,
                         Children =
                         [
-                            Statistic(StatLongestWordValueLabel, "turn_result_longest_word"),
-                            Statistic(StatBoardCompletionValueLabel, "turn_result_board_completion"),
+                            new StatCard(StatLongestWordValueLabel, new Caption("turn_result_longest_word".Localized())),
+                            new StatCard(StatBoardCompletionValueLabel, new Caption("turn_result_board_completion".Localized())),
                         ],
                     },
                     ContinueButton,
@@ -63,13 +63,4 @@ public sealed partial class GameTurnResultScreen
 
     public IconButton ContinueButton { get; } =
         new(ButtonLook.Gold, "button_continue".Localized()) { Width = 620, Margin = (0, 12) };
-
-    private static Column Statistic(Label value, string key) => new()
-    {
-        Grow = 1,
-        Color = Theme.Card,
-        Radius = Theme.CardRadius,
-        Padding = (24, 18),
-        Children = [value, new Caption(key.Localized()) { MaxLines = 1 }],
-    };
 }

@@ -19,13 +19,7 @@ public sealed class MailCard : Button
             Gap = Theme.Gap,
             Children =
             [
-                new Box
-                {
-                    Square = 96,
-                    Radius = Round,
-                    Color = Theme.Mint,
-                    Children = [new Image(Icons.Mail) { Square = 60, Color = Theme.Ink }],
-                },
+                new IconDisc(96, Icons.Mail) { Color = Theme.Mint },
                 new Column
                 {
                     Grow = 1,

@@ -2,6 +2,7 @@ namespace Tavrin;
 
 public sealed partial class RegisterScreen
 {
+    private readonly ProviderChoices theProviders = new();
     private readonly InputField theNameField;
     private readonly SceneObject theNameSection;
 
@@ -43,10 +44,7 @@ public sealed partial class RegisterScreen
                                     new Label("line_register_method".Localized()) { Margin = new Insets(Top: Theme.Gap) },
                                     Form = new EmailForm(
                                         "input_new_account_password".Localized(), "button_register_email".Localized()),
-                                    new OrDivider(),
-                                    LoginGoogleButton = new ProviderButton(Auth.Provider.Google),
-                                    LoginFacebookButton = new ProviderButton(Auth.Provider.Facebook),
-                                    LoginAppleButton = new ProviderButton(Auth.Provider.Apple),
+                                    theProviders,
                                 ],
                             },
                         ],
@@ -75,28 +73,9 @@ public sealed partial class RegisterScreen
 
     public TextInput PasswordInput => Form.Password.Input;
 
-    public Button LoginAppleButton { get; }
+    public Button LoginAppleButton => theProviders.Apple;
 
-    public Button LoginGoogleButton { get; }
+    public Button LoginGoogleButton => theProviders.Google;
 
-    public Button LoginFacebookButton { get; }
-
-    private void SubmitName()
-    {
-        OnDisplayNameInputEndEdit();
-        if (ControlSection.Active)
-            EmailInput.Focus();
-        else
-            AccountPrompts.ShowError(AuthErrorType.InvalidDisplayName).HideStarted += theNameField.MarkRefused;
-    }
-
-    private void ShowChoices(bool shown)
-    {
-        if (shown == ControlSection.Active)
-            return;
-        (ControlSection.Active, theNameSection.Active) = (shown, !shown);
-        var section = shown ? ControlSection : theNameSection;
-        (section.Alpha, section.Position) = (0, new Vector2(0, 50));
-        section.Retween().FadeTo(1, 0.25f).With.MoveTo(Vector2.Zero, 0.35f);
-    }
+    public Button LoginFacebookButton => theProviders.Facebook;
 }

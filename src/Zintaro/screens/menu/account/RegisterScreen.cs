@@ -117,9 +117,7 @@ public sealed partial class RegisterScreen : UIScreen
     protected override void Start()
     {
         Avatar.Initialize(theDummyPlayer, false);
-        LoginAppleButton.Active = Auth.SignInWithApple.IsEnabled;
-        LoginGoogleButton.Active = Auth.GoogleSignIn.IsEnabled;
-        LoginFacebookButton.Active = Auth.FacebookLogin.IsEnabled;
+        theProviders.ShowEnabled();
     }
 
     protected override void OnUIScreenShowFinished()
@@ -147,5 +145,24 @@ public sealed partial class RegisterScreen : UIScreen
         var linkedAddress = Auth.HasProvider(Auth.Provider.Email) ? Auth.GetEmailAddress() : address;
         var result = await Auth.ReAuthenticateEmail(linkedAddress, password);
         return result.IsError() || linkedAddress == address ? result : await Auth.UpdateEmailAddress(address);
+    }
+
+    private void SubmitName()
+    {
+        OnDisplayNameInputEndEdit();
+        if (ControlSection.Active)
+            EmailInput.Focus();
+        else
+            AccountPrompts.ShowError(AuthErrorType.InvalidDisplayName).HideStarted += theNameField.MarkRefused;
+    }
+
+    private void ShowChoices(bool shown)
+    {
+        if (shown == ControlSection.Active)
+            return;
+        (ControlSection.Active, theNameSection.Active) = (shown, !shown);
+        var section = shown ? ControlSection : theNameSection;
+        (section.Alpha, section.Position) = (0, new Vector2(0, 50));
+        section.Retween().FadeTo(1, 0.25f).With.MoveTo(Vector2.Zero, 0.35f);
     }
 }

@@ -33,12 +33,7 @@ public sealed partial class VerifyEmailPopup
                     new IconButton(ButtonLook.Outline, "button_sign_out".Localized(), null, OnLogout),
                 ],
             },
-            usePassword = new IconButton(ButtonLook.InkLink, "button_use_password".Localized())
-            {
-                Height = 88,
-                Padding = 0,
-                Label = { FontSize = Theme.SmallSize },
-            },
+            usePassword = new TextLink("button_use_password".Localized(), onWhite: true),
             passwordRow = new Row
             {
                 Gap = Theme.Gap,

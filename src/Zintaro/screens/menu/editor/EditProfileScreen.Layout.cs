@@ -30,14 +30,12 @@ public sealed partial class EditProfileScreen
         };
         Add(new Column
         {
+            Gap = 12,
             Children =
             [
                 Header("line_edit_profile".Localized()),
-                ScrollRect = new ScrollList
+                ScrollRect = new ScreenList(isLast: true)
                 {
-                    Grow = 1,
-                    Margin = new Insets(-Theme.Margin, 12, -Theme.Margin, -Theme.Margin),
-                    Padding = new Insets(Theme.Margin, 0, Theme.Margin, Theme.Margin),
                     Body = Content = new Column
                     {
                         Gap = Theme.Gap,

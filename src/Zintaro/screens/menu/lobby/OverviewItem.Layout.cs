@@ -5,7 +5,7 @@ public sealed partial class OverviewItem
     private const float AvatarDiameter = 160;
 
     private readonly Button theProfileButton;
-    private readonly Box theBadge;
+    private readonly IconDisc theBadge;
 
     public OverviewItem()
     {
@@ -24,16 +24,12 @@ public sealed partial class OverviewItem
                     Children =
                     [
                         Avatar = new Avatar(AvatarDiameter),
-                        theBadge = new Box
+                        theBadge = new IconDisc(68)
                         {
                             Active = false,
                             Floating = true,
                             Anchor = Anchor.BottomRight,
                             Margin = new Insets(Right: -24, Bottom: -4),
-                            Square = 68,
-                            Padding = 12,
-                            Radius = Round,
-                            Children = [Icon = new Image { Color = Theme.Ink }],
                         },
                     ],
                 },
@@ -62,5 +58,5 @@ public sealed partial class OverviewItem
     /// <summary>A dot for each round.</summary>
     public IReadOnlyList<Box> ProgressBar { get; }
 
-    public Image Icon { get; }
+    public Image Icon => theBadge.Icon;
 }

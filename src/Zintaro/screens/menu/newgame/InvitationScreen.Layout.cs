@@ -5,14 +5,22 @@ public abstract partial class InvitationScreen
     private const float AvatarDiameter = 280;
     private const float VersusMarkSize = 136;
 
-    private readonly SceneObject theYourSide;
-    private readonly SceneObject theOtherSide;
+    private readonly VersusRow thePlayers;
     private readonly SceneObject theVersusMark;
     private readonly SceneObject theChoice;
 
     protected InvitationScreen()
     {
         BackgroundColors = Theme.Night;
+        theVersusMark = new Box
+        {
+            Anchor = Anchor.Center,
+            Square = VersusMarkSize,
+            Radius = Round,
+            Color = Theme.Coral,
+            Lip = Theme.Lip,
+            Children = [VSLabel = new Heading("line_versus".Localized())],
+        };
         var header = Header("new_game_title".Localized());
         TitleLabel = header.Title;
         Add(new Column
@@ -22,23 +30,9 @@ public abstract partial class InvitationScreen
                 header,
                 new Spacer(),
                 new Image(Illustrations.Invitation) { Height = 380, Margin = new Insets(Bottom: 90) },
-                new SceneObject
+                thePlayers = new VersusRow(new SceneObject { Children = [theVersusMark] }, AvatarDiameter, Avatar.Size.Large)
                 {
-                    Children =
-                    [
-                        theYourSide = Side(Anchor.TopLeft, YourAvatar, YourLabel),
-                        theOtherSide = Side(Anchor.TopRight, OtherAvatar, OtherLabel),
-                        theVersusMark = new Box
-                        {
-                            Anchor = Anchor.Top,
-                            Margin = new Insets(Top: (AvatarDiameter - VersusMarkSize) / 2),
-                            Square = VersusMarkSize,
-                            Radius = Round,
-                            Color = Theme.Coral,
-                            Lip = Theme.Lip,
-                            Children = [VSLabel = new Heading("line_versus".Localized())],
-                        },
-                    ],
+                    Margin = (Theme.Margin, 0),
                 },
                 DescriptionLabel = new Paragraph { MaxLines = 4, Margin = new Insets(60, 56, 60, 36) },
                 DictIcon = new DictionaryIcon(new Caption { Color = Theme.Gold, Weight = FontWeight.Black }, new Caption())
@@ -63,13 +57,13 @@ public abstract partial class InvitationScreen
         });
     }
 
-    public Avatar YourAvatar { get; } = new(AvatarDiameter, Avatar.Size.Large) { Anchor = Anchor.Top };
+    public Avatar YourAvatar => thePlayers.YourAvatar;
 
-    public Label YourLabel { get; } = NameLabel();
+    public Label YourLabel => thePlayers.YourNameLabel;
 
-    public Avatar OtherAvatar { get; } = new(AvatarDiameter, Avatar.Size.Large) { Anchor = Anchor.Top };
+    public Avatar OtherAvatar => thePlayers.OpponentAvatar;
 
-    public Label OtherLabel { get; } = NameLabel();
+    public Label OtherLabel => thePlayers.OpponentNameLabel;
 
     public Label TitleLabel { get; }
 
@@ -82,9 +76,4 @@ public abstract partial class InvitationScreen
     public Button AcceptButton { get; }
 
     public Button DeclineButton { get; }
-
-    private static Heading NameLabel() => new() { FontSize = 48, MinFontSize = Theme.TinySize };
-
-    private static Column Side(Anchor anchor, Avatar avatar, Label name) =>
-        new() { Anchor = anchor, Width = 450, Gap = 32, Children = [avatar, name] };
 }

@@ -24,8 +24,8 @@ public abstract partial class InvitationScreen : UIScreen
         DescriptionLabel.Text = descriptionKey.Localized(RichText.Escape(other.DisplayName));
 
         theAnimation?.Stop();
-        (theYourSide.Position, theYourSide.Alpha) = (new Vector2(-EntranceDistance, 0), 0);
-        (theOtherSide.Position, theOtherSide.Alpha) = (new Vector2(EntranceDistance, 0), 0);
+        (thePlayers.You.Position, thePlayers.You.Alpha) = (new Vector2(-EntranceDistance, 0), 0);
+        (thePlayers.Opponent.Position, thePlayers.Opponent.Alpha) = (new Vector2(EntranceDistance, 0), 0);
         (theVersusMark.Scale, theChoice.Alpha, theChoice.IgnoresPointer) = (Vector2.Zero, 1, false);
     }
 
@@ -35,12 +35,12 @@ public abstract partial class InvitationScreen : UIScreen
         theAnimation?.Stop(complete: true);
         theAnimation = this.Tween()
             .On(theChoice).FadeTo(0, 0.2f)
-            .With.On(theYourSide).MoveTo(new Vector2(ClashDistance, 0), 0.4f, Ease.InBack)
-            .With.On(theOtherSide).MoveTo(new Vector2(-ClashDistance, 0), 0.4f, Ease.InBack)
+            .With.On(thePlayers.You).MoveTo(new Vector2(ClashDistance, 0), 0.4f, Ease.InBack)
+            .With.On(thePlayers.Opponent).MoveTo(new Vector2(-ClashDistance, 0), 0.4f, Ease.InBack)
             .Then(() => UISounds.Play("approve"))
             .On(theVersusMark).ScaleTo(1.35f, 0.4f, Ease.OutBack)
-            .With.On(theYourSide).MoveTo(Vector2.Zero, 0.5f, Ease.OutBack)
-            .With.On(theOtherSide).MoveTo(Vector2.Zero, 0.5f, Ease.OutBack)
+            .With.On(thePlayers.You).MoveTo(Vector2.Zero, 0.5f, Ease.OutBack)
+            .With.On(thePlayers.Opponent).MoveTo(Vector2.Zero, 0.5f, Ease.OutBack)
             .Then(OnAcceptAnimationFinished);
     }
 
@@ -63,8 +63,8 @@ public abstract partial class InvitationScreen : UIScreen
             return;
         UISounds.Play("whoosh");
         theAnimation = this.Tween()
-            .On(theYourSide).MoveTo(Vector2.Zero, 0.4f, Ease.OutBack).With.FadeTo(1, 0.2f)
-            .With.On(theOtherSide).MoveTo(Vector2.Zero, 0.4f, Ease.OutBack).With.FadeTo(1, 0.2f)
+            .On(thePlayers.You).MoveTo(Vector2.Zero, 0.4f, Ease.OutBack).With.FadeTo(1, 0.2f)
+            .With.On(thePlayers.Opponent).MoveTo(Vector2.Zero, 0.4f, Ease.OutBack).With.FadeTo(1, 0.2f)
             .On(theVersusMark).ScaleTo(1, 0.25f, Ease.OutBack);
     }
 }

@@ -14,15 +14,7 @@ public sealed class AvatarItemOption : Button
         Add(
             theHead = new Image(AvatarItemArt.Head) { Square = artSize },
             Image = new Image { Square = artSize },
-            Lock = new Box
-            {
-                Anchor = Anchor.BottomRight,
-                Square = 60,
-                Padding = 12,
-                Radius = Round,
-                Color = Theme.Ink,
-                Children = [new Image(Icons.Lock) { Color = Theme.Gold }],
-            });
+            Lock = new IconDisc(60, Icons.Lock) { Anchor = Anchor.BottomRight, Color = Theme.Ink, Icon = { Color = Theme.Gold } });
     }
 
     public Image Image { get; }

@@ -35,8 +35,8 @@ public sealed partial class ProfileView
                                 Gap = Theme.Gap,
                                 Children =
                                 [
-                                    Stat(GamesWonValueLabel, GamesWonLabel),
-                                    Stat(ScoreValueLabel, ScoreLabel),
+                                    new StatCard(GamesWonValueLabel, GamesWonLabel, onWhite: true),
+                                    new StatCard(ScoreValueLabel, ScoreLabel, onWhite: true),
                                 ],
                             },
                         ],
@@ -56,11 +56,11 @@ public sealed partial class ProfileView
 
     public Label NameLabel { get; }
 
-    public Label GamesWonLabel { get; } = StatLabel("profile_stat_games_won");
+    public Label GamesWonLabel { get; } = new Caption("profile_stat_games_won".Localized());
 
     public Label GamesWonValueLabel { get; } = ValueLabel();
 
-    public Label ScoreLabel { get; } = StatLabel("profile_stat_word_score");
+    public Label ScoreLabel { get; } = new Caption("profile_stat_word_score".Localized());
 
     public Label ScoreValueLabel { get; } = ValueLabel();
 
@@ -71,16 +71,4 @@ public sealed partial class ProfileView
     public SceneObject FadeGroup { get; }
 
     private static Heading ValueLabel() => new() { Rich = true, FontSize = 92, Color = Theme.Violet };
-
-    private static Caption StatLabel(string key) => new(key.Localized()) { Color = Theme.MutedInk, MaxLines = 1 };
-
-    private static Column Stat(Label value, Label caption) => new()
-    {
-        Grow = 1,
-        Justify = Align.Center,
-        Padding = (20, 0),
-        Color = Theme.Paper,
-        Radius = Theme.CardRadius,
-        Children = [value, caption],
-    };
 }

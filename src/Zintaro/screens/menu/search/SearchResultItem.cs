@@ -9,6 +9,7 @@ public interface ISearchResultHandler
 /// <summary>A player who was found. A click shows their profile, from where a game can be started.</summary>
 public sealed class SearchResultItem : Button
 {
+    private readonly PlayerLine theLine;
     private string theUserId = "";
     private ISearchResultHandler? theHandler;
 
@@ -16,40 +17,21 @@ public sealed class SearchResultItem : Button
     {
         (Color, Radius, Padding) = (Theme.Card, Theme.CardRadius, (40, 32));
         Clicked += OnClick;
-        Add(new Row
-        {
-            Gap = 36,
-            Children =
-            [
-                Avatar = new Avatar(128),
-                new Column
-                {
-                    Grow = 1,
-                    Justify = Align.Center,
-                    Children =
-                    [
-                        NameLabel = new Heading { FontSize = 48, Align = Align.Start },
-                        new Row { Children = [new Caption("#"), TagLabel = new Caption()] },
-                    ],
-                },
-                new Image(Icons.ChevronRight) { Square = 56, Color = Theme.Muted },
-            ],
-        });
+        theLine = Add(new PlayerLine(new Row { Children = [new Caption("#"), TagLabel] }) { Gap = 36 });
+        theLine.Add(new Image(Icons.ChevronRight) { Square = 56, Color = Theme.Muted });
     }
 
-    public Label NameLabel { get; }
+    public Label NameLabel => theLine.NameLabel;
 
-    public Label TagLabel { get; }
+    public Label TagLabel { get; } = new Caption();
 
-    public Avatar Avatar { get; }
+    public Avatar Avatar => theLine.Avatar;
 
     public void Initialize(SearchResult res, ISearchResultHandler? handler)
     {
         (theUserId, theHandler) = (res.Player.UserId, handler);
-        (NameLabel.Text, TagLabel.Text) = (res.Player.DisplayName, res.Player.Tag);
-
-        // The row takes the avatar's clicks too, as the avatar's own popup couldn't start a game.
-        Avatar.Initialize(res.Player, false);
+        TagLabel.Text = res.Player.Tag;
+        theLine.Set(res.Player);
     }
 
     public void OnClick()

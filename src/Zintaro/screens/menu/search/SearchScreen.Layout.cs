@@ -24,11 +24,9 @@ public sealed partial class SearchScreen
                     Gap = Theme.Gap,
                     Children = [new Image(Illustrations.Search) { Height = 440 }, SearchResultInfoLabel = new Paragraph()],
                 },
-                new ScrollList
+                new ScreenList(isLast: true)
                 {
-                    Grow = 1,
-                    Margin = new Insets(-Theme.Margin, 0, -Theme.Margin, -Theme.Margin),
-                    Body = SearchResultContainer = new Column { Gap = Theme.Gap, Padding = (Theme.Margin, Theme.Gap) },
+                    Body = SearchResultContainer = new Column { Gap = Theme.Gap, Padding = new Insets(Top: Theme.Gap) },
                 },
             ],
         });

@@ -14,11 +14,8 @@ public sealed partial class SettingsScreen
             Children =
             [
                 Header("settings_title".Localized()),
-                new ScrollList
+                new ScreenList
                 {
-                    Grow = 1,
-                    Margin = (-Theme.Margin, 0),
-                    Padding = (Theme.Margin, 0),
                     Body = new Column
                     {
                         Gap = 16,

@@ -2,6 +2,8 @@ namespace Tavrin;
 
 public sealed partial class LoginScreen
 {
+    private readonly ProviderChoices theProviders = new();
+
     public LoginScreen()
     {
         Add(new Column
@@ -20,14 +22,11 @@ public sealed partial class LoginScreen
                         new Image(Illustrations.Logo) { Height = 170 },
                         new Heading("line_welcome_back".Localized()) { Margin = new Insets(Top: Theme.Gap, Bottom: 48) },
                         Form = new EmailForm("input_password".Localized(), "button_sign_in".Localized()),
-                        ForgotPasswordButton = TextLink("button_forgot_password"),
-                        new OrDivider(),
-                        LoginGoogleButton = new ProviderButton(Auth.Provider.Google),
-                        LoginFacebookButton = new ProviderButton(Auth.Provider.Facebook),
-                        LoginAppleButton = new ProviderButton(Auth.Provider.Apple),
+                        ForgotPasswordButton = new TextLink("button_forgot_password".Localized()) { Margin = (Theme.Margin, 0) },
+                        theProviders,
                     ],
                 },
-                AnonymousButton = TextLink("button_play_anonymously"),
+                AnonymousButton = new TextLink("button_play_anonymously".Localized()) { Margin = (Theme.Margin, 0) },
             ],
         });
         ShowFinished += EmailInput.Focus;
@@ -41,18 +40,11 @@ public sealed partial class LoginScreen
 
     public Button ForgotPasswordButton { get; }
 
-    public Button LoginAppleButton { get; }
+    public Button LoginAppleButton => theProviders.Apple;
 
-    public Button LoginGoogleButton { get; }
+    public Button LoginGoogleButton => theProviders.Google;
 
-    public Button LoginFacebookButton { get; }
+    public Button LoginFacebookButton => theProviders.Facebook;
 
     public Button AnonymousButton { get; }
-
-    private static IconButton TextLink(string labelKey) => new(ButtonLook.Link, labelKey.Localized())
-    {
-        Height = 88,
-        Margin = (Theme.Margin, 0),
-        Label = { FontSize = Theme.SmallSize },
-    };
 }

@@ -95,9 +95,7 @@ public sealed partial class LoginScreen : UIScreen
 
     protected override void Start()
     {
-        LoginAppleButton.Active = Auth.SignInWithApple.IsEnabled;
-        LoginGoogleButton.Active = Auth.GoogleSignIn.IsEnabled;
-        LoginFacebookButton.Active = Auth.FacebookLogin.IsEnabled;
+        theProviders.ShowEnabled();
     }
 
     private async Task<bool> Attempt(StateMachine stateMachine, Func<Task<AuthErrorType>> operation)

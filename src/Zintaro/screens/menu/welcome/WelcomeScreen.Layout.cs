@@ -67,11 +67,9 @@ public sealed partial class WelcomeScreen
                         ButtonPlay = new IconButton(ButtonLook.Gold, "button_start_playing".Localized(), Icons.Play),
                     ],
                 },
-                ButtonSignIn = new IconButton(ButtonLook.Link, "button_have_account".Localized())
+                ButtonSignIn = new TextLink("button_have_account".Localized())
                 {
-                    Height = 96,
                     Margin = new Insets(2 * Theme.Margin, 32, 2 * Theme.Margin),
-                    Label = { FontSize = Theme.SmallSize },
                 },
             ],
         });

@@ -5,12 +5,12 @@ public sealed class VersusRow : SceneObject
 {
     private const float SideWidth = 390;
 
-    public VersusRow(SceneObject middle, float diameter = 200)
+    public VersusRow(SceneObject middle, float diameter = 200, Avatar.Size pictureSize = Avatar.Size.Small)
     {
         (middle.Anchor, middle.Height) = (Anchor.Top, diameter);
         Add(
-            You = Side(Anchor.TopLeft, YourAvatar = new Avatar(diameter), YourNameLabel = NameText()),
-            Opponent = Side(Anchor.TopRight, OpponentAvatar = new Avatar(diameter), OpponentNameLabel = NameText()),
+            You = Side(Anchor.TopLeft, YourAvatar = new Avatar(diameter, pictureSize), YourNameLabel = NameText()),
+            Opponent = Side(Anchor.TopRight, OpponentAvatar = new Avatar(diameter, pictureSize), OpponentNameLabel = NameText()),
             middle);
     }
 
