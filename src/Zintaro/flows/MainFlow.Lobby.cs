@@ -13,6 +13,7 @@ public sealed partial class MainFlow
 
         theLobby.Do(lobbyScreen.RefreshOverview).Show(lobbyScreen)
             .On(FSMEventName.GameDataUpdate, lobbyScreen.RefreshOverview)
+            .On(FSMEventName.RemoteConfigChanged, lobbyScreen.UpdateInviteOption)
             .On(FSMEventName.GameResult, theMatchPath)
             .On(FSMEventName.NewGame, invitation)
             .On(FSMEventName.NewGameLink, linkInvitation)

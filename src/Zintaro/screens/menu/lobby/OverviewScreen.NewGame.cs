@@ -39,6 +39,15 @@ public sealed partial class OverviewScreen
         theShade.StopTweens(complete: true);
     }
 
+    /// <summary>The server can switch invitation links on and off, also while the options are open.</summary>
+    public void UpdateInviteOption()
+    {
+        if (FindByNameButton.IsShown && FirebaseManager.Shared.RemoteConfig.GetBool(RemoteConfig.FeatureInviteLink))
+            InviteLinkButton.Show();
+        else
+            InviteLinkButton.Hide();
+    }
+
     // Only the plus turns: the button's lip stays below it.
     public void OnToggleNewGameOptions(float endRotationValue) => NewGameButton.Retween(complete: true)
         .PunchScale(new Vector2(0.15f), ToggleInSec, vibrations: 2, elasticity: 1)
@@ -81,7 +90,6 @@ public sealed partial class OverviewScreen
         theShade.Retween().FadeTo(1, ToggleInSec).With.On(theWelcome).FadeTo(0, ToggleInSec);
         RandomGameButton.Show();
         FindByNameButton.Show();
-        if (FirebaseManager.Shared.RemoteConfig.GetBool(RemoteConfig.FeatureInviteLink))
-            InviteLinkButton.Show();
+        UpdateInviteOption();
     }
 }
