@@ -15,7 +15,7 @@ public sealed class LocaKeyTests
         var sounds = typeof(Assets).Assembly.GetManifestResourceNames().Select(Path.GetFileNameWithoutExtension);
 
         // A key that is put together, as in $"welcome_{page}_title", stands for all keys of that shape.
-        var named = Sources()
+        var named = Sources.Read(theFilesOfOtherNames)
             .SelectMany(source => Regex.Matches(source, $@"""((?:{families})_[\w{{}}]+)[""|]"))
             .Select(literal => literal.Groups[1].Value)
             .Where(name => !sounds.Contains(name))
@@ -25,17 +25,5 @@ public sealed class LocaKeyTests
 
         Assert.Empty(named.Where(name => !keys.Any(name.IsMatch)).Select(name => $"{name} has no text")
             .Concat(keys.Where(key => !named.Any(name => name.IsMatch(key))).Select(key => $"{key} is unused")));
-    }
-
-    private static IEnumerable<string> Sources()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder.GetFiles("Zintaro.slnx") is [])
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-        return ((string[])["Zintaro", "Zintaro.Desktop"])
-            .Select(project => Path.Combine(folder.FullName, "src", project))
-            .SelectMany(project => Directory.GetFiles(project, "*.cs", SearchOption.AllDirectories))
-            .Where(path => !theFilesOfOtherNames.Contains(Path.GetFileName(path)))
-            .Select(File.ReadAllText);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Zintaro.Tests;
@@ -30,6 +31,19 @@ public sealed class AssetTests
             Assert.Equal((0, 0), (samples[0], samples[^1]));
             Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 1000, 30000);
         });
+
+    [Fact]
+    public void TheCodeNamesEverySoundAndNoOther()
+    {
+        var code = string.Concat(Sources.Read());
+        var played = Regex.Matches(code, @"\b(UI|Game)Sounds\.Play\((.*)").SelectMany(call =>
+            Regex.Matches(call.Groups[2].Value, @"""(\w+)""").Select(name => $"Sounds/{call.Groups[1]}/{name.Groups[1]}.wav"));
+        var byLength = Enumerable.Range(3, GameSettings.MaxWordSize - 2).Select(size => $"Sounds/Game/play_word_{size}.wav");
+
+        Assert.Empty(played.Concat(byLength).Except(Paths(".wav")));
+        var names = Paths(".wav").Except(byLength).Select(Path.GetFileNameWithoutExtension);
+        Assert.DoesNotContain(names, name => !code.Contains($"\"{name}\""));
+    }
 
     private static string[] Paths(string extension)
     {
