@@ -75,20 +75,4 @@ public static class MatchSteps
         player.Ask(() => Game.Find<MatchPath>().InfoBubbles.Select(bubble => bubble.Label.Text).ToArray());
 
     public static Target Bubble(int turn) => Target.Object(() => Game.Find<MatchPath>().InfoBubbles[turn]);
-
-    /// <summary>Waits until one of several things shows, and gives its position among them.</summary>
-    public static int SeeEither(this Player player, params Target[] targets)
-    {
-        player.WaitUntil(() => targets.Any(player.Sees), string.Join<Target>(" or ", targets));
-        return Array.FindIndex(targets, player.Sees);
-    }
-
-    /// <summary>Two clicks, as far apart as a hand makes them.</summary>
-    public static void DoubleTap(this Player player, Target target)
-    {
-        var place = player.PlaceOf(target);
-        player.Tap(target);
-        player.Journey.Wait(0.1);
-        player.TapAt(place);
-    }
 }

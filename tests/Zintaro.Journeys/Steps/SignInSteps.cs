@@ -23,25 +23,7 @@ public static class SignInSteps
         player.Retype(nameof(PasswordField), password);
     }
 
-    public static void Retype(this Player player, Target field, string text)
-    {
-        player.See(field);
-        player.Settle();
-        player.TapAt(player.PlaceOf(field));
-        player.Press(Key.SelectAll);
-        player.Press(Key.Delete);
-        player.Type(text);
-    }
-
     public static void ContinueWith(this Player player, string provider) => player.Tap("button_continue_with", provider);
-
-    /// <summary>Sees a message and clicks it away.</summary>
-    public static void Acknowledge(this Player player, string textKey)
-    {
-        player.See(textKey);
-        player.Tap("button_okay");
-        player.DontSee(textKey);
-    }
 
     /// <summary>Clicks the mail that has arrived, and does in the browser what its link is for.</summary>
     public static async Task OpenMail(this Player player, string? newPassword = null)

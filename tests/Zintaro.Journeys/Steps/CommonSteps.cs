@@ -1,0 +1,39 @@
+namespace Zintaro.Journeys;
+
+/// <summary>What a player does on any screen.</summary>
+public static class CommonSteps
+{
+    /// <summary>Waits until one of several things shows, and gives its position among them.</summary>
+    public static int SeeEither(this Player player, params Target[] targets)
+    {
+        player.WaitUntil(() => targets.Any(player.Sees), string.Join<Target>(" or ", targets));
+        return Array.FindIndex(targets, player.Sees);
+    }
+
+    /// <summary>Two clicks, as far apart as a hand makes them.</summary>
+    public static void DoubleTap(this Player player, Target target)
+    {
+        var place = player.PlaceOf(target);
+        player.Tap(target);
+        player.Journey.Wait(0.1);
+        player.TapAt(place);
+    }
+
+    public static void Retype(this Player player, Target field, string text)
+    {
+        player.See(field);
+        player.Settle();
+        player.TapAt(player.PlaceOf(field));
+        player.Press(Key.SelectAll);
+        player.Press(Key.Delete);
+        player.Type(text);
+    }
+
+    /// <summary>Sees a message and clicks it away.</summary>
+    public static void Acknowledge(this Player player, string textKey)
+    {
+        player.See(textKey);
+        player.Tap("button_okay");
+        player.DontSee(textKey);
+    }
+}
