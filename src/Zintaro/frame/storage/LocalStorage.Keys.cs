@@ -20,6 +20,7 @@ public static partial class LocalStorage
         public const string ProfileDataManager = "profileDataManager";
         public const string ChatManager = "chatManager";
         public const string ActiveGame = "ActiveGame";
+        public const string LexiscopePayment = "lexiscopePayment";
         public const string LastSyncOverviewValue = "lsov";
         public const string LastSyncDeviceValue = "lsdv";
         public const string FcmToken = "fcm";

@@ -104,7 +104,7 @@ public sealed class User
         Inventory.Save();
     }
 
-    /// <summary>Spends one of the item on the server. False when nothing was spent.</summary>
+    /// <summary>Spends one of the item on the server. False when the server did not confirm it.</summary>
     public async Task<bool> ConsumeItem(string itemId)
     {
         long count;

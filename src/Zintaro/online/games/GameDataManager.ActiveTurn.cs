@@ -16,10 +16,6 @@ public sealed partial class GameDataManager
     public void SetAsActive(BaseGameData? aGame)
     {
         theActiveGameInfo = aGame is null ? null : new ActiveGameInfo(aGame, GameSettings.GameInterruptionTimeoutInSecs);
-
-        // A Lexiscope may just have been paid for.
-        if (aGame is not null)
-            Save();
         StoreActiveGame(theActiveGameInfo);
         StateMachine.Broadcast(aGame is null ? FSMEventName.ExitGame : FSMEventName.EnterGame);
         ShowUploadNotice();

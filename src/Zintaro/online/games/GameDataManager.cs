@@ -52,6 +52,7 @@ public sealed partial class GameDataManager
         (theIsInitialized, theIsBehind, theSyncedUpToInMs) = (false, false, 0);
         theGameList.Clear();
         LocalStorage.Delete(LocalStorage.Keys.ActiveGame);
+        LexiscopePayment.Forget();
         OnInternalDataChange();
     }
 

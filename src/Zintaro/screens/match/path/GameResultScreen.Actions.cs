@@ -48,10 +48,12 @@ public sealed partial class GameResultScreen
             return;
         InlayManager.Clear();
         using var block = BlockAutoUnblockUI();
-        if (await GameDataManager.Shared.HasActiveGameOrGameInterruption(game.GameId))
+        if (!await GameDataManager.Shared.HasActiveGameOrGameInterruption(game.GameId))
+            StateMachine.Broadcast(FSMEventName.HasActiveGame);
+        else if (await LexiscopePayment.Settle())
             CheckLexiscope();
         else
-            StateMachine.Broadcast(FSMEventName.HasActiveGame);
+            ShowUnknownError();
     }
 
     private static void CheckLexiscope()
@@ -103,15 +105,10 @@ public sealed partial class GameResultScreen
         }
 
         using var block = BlockAutoUnblockUI();
-        if (!await user.ConsumeItem(item))
-        {
+        if (await LexiscopePayment.Pay(user, item, game))
+            OnProceedToTurn();
+        else
             ShowUnknownError();
-            return;
-        }
-
-        FirebaseManager.Shared.Analytics.Track(Analytics.ITEM_USED_LEXISCOPE);
-        game.SetPlayerOption(PlayerOptions.Lexiscope);
-        OnProceedToTurn();
     }
 
     private static void OnProceedToTurn()
