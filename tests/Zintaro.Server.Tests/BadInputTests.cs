@@ -52,6 +52,12 @@ public sealed class BadInputTests : ServerTest
         Browser.DefaultRequestHeaders.Authorization = new("Bearer", await ann.Cloud.Identity.GetToken());
 
         var originals = recorder.Requests.DistinctBy(request => (request.Url, Convert.ToHexString(request.Body))).ToArray();
+        var untried = typeof(Routes).GetFields().Select(route => $"{route.GetValue(null)}")
+            .Where(route => !originals.Any(request => request.Url.EndsWith(route, StringComparison.Ordinal)));
+
+        // These have no body to spoil, and the last two would end the sign-in that all the others need.
+        Assert.Equal([Routes.SignInAnonymously, Routes.SignOut, Routes.DeleteAccount], untried);
+
         await Parallel.ForAsync(0, 6000, async (seed, cancel) =>
         {
             var random = new Random(seed);
@@ -61,7 +67,8 @@ public sealed class BadInputTests : ServerTest
             Assert.True((int)reply.StatusCode < 500, $"{method} {url} {Encoding.UTF8.GetString(body)}");
         });
 
-        // Whatever got through is still readable.
+        // Whatever got through is still readable, and the sign-in has lasted, so they were not just turned away at the door.
+        Assert.NotEmpty(await ann.Cloud.Documents.FindGames(new GameQuery("users", ann.Id, 0)));
         Assert.NotEmpty(await ben.Cloud.Documents.FindGames(new GameQuery("users", ben.Id, 0)));
     }
 
@@ -78,12 +85,21 @@ public sealed class BadInputTests : ServerTest
         await Outcome(ann.Finish(id, 2, 1, points: 9999));
         await Outcome(cloud.Identity.SignIn(Credential.ForEmail("nobody@example.com", Password)));
         await Outcome(cloud.Identity.Link(Credential.ForEmail("ben@example.com", "short")));
+        await Outcome(cloud.Identity.Reauthenticate(Credential.ForEmail("nobody@example.com", Password)));
+        await Outcome(cloud.Identity.ChangePassword("short"));
+        await Outcome(cloud.Identity.Unlink("nothing"));
+        await Outcome(ann.Post("/game/resign/nothing"));
 
         await cloud.Identity.Link(Credential.ForEmail("ann@example.com", Password));
         await cloud.Identity.ChangeEmail("anna@example.com");
         await cloud.Identity.SendVerificationMail();
+        await cloud.Functions.Send(HttpMethod.Get, $"{cloud.Identity.LastMail?.Link}", null, null);
         await cloud.Identity.SendPasswordResetMail("anna@example.com");
+        await cloud.Functions.Send(HttpMethod.Post, $"{cloud.Identity.LastMail?.Link}", "password=short", null);
         await cloud.Identity.GetToken(forceRefresh: true);
+        await cloud.Identity.Reload();
+        await cloud.Config.Fetch(TimeSpan.Zero);
+        await cloud.Functions.Call(HttpMethod.Get, "/account/login");
         await Task.WhenAll(ann.Trade("nc", 1), ann.Trade("ac", 1), ann.Trade("ai1", 0), ann.Find(), ann.RegisterForPushes());
         await ann.Post("/account/rename", new() { ["name"] = Bot.Encode("Anna") });
         await ann.Post($"/game/createChat/{id}");
@@ -116,7 +132,7 @@ public sealed class BadInputTests : ServerTest
                 return original with { Body = body };
             case 1 when body.Length > 0:
                 return original with { Body = body[..random.Next(body.Length)] };
-            case > 2 when body is [(byte)'{', ..]:
+            case > 2 when body is [(byte)'{', (byte)'"', ..]:
                 return original with { Body = Encoding.UTF8.GetBytes(Mutations.Apply(JsonNode.Parse(body).Need(), random)) };
             default:
                 string[] odd = ["/", "..", "%00", "%ff", "%2F", "?", "~", "é", new('x', 500)];
