@@ -3,48 +3,49 @@ using System.Net.Sockets;
 
 namespace Zintaro.Journeys;
 
-/// <summary>One player's line to the server. It can be set to break at one thing that the player sends, until it is repaired.</summary>
+/// <summary>
+/// One player's line to the server. Once armed it breaks, with all its connections and for some seconds, at the first message of
+/// each kind: either before that arrives, or after it has arrived and before its answer does.
+/// </summary>
 internal sealed class CuttingProxy : IDisposable
 {
-    private static readonly TimeSpan theServersHeadStart = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan theOutage = TimeSpan.FromSeconds(2);
 
     private readonly TcpListener theListener = new(IPAddress.Loopback, Ports.Take());
+    private readonly HashSet<string> theCuts = [];
+    private readonly Lock theLock = new();
     private readonly int theServerPort;
-    private volatile CancellationTokenSource theLine = new();
-    private volatile bool theCutsAfterSending;
-    private volatile bool theDropsAnswers;
-    private int theSendsLeft = -1;
+    private readonly TimeProvider theClock;
+    private readonly bool theCutsAfter;
+    private CancellationTokenSource theLine = new();
+    private DateTimeOffset theRepairTime;
 
-    public CuttingProxy(Uri server)
+    public CuttingProxy(Uri server, TimeProvider clock, bool cutsAfter)
     {
-        theServerPort = server.Port;
+        (theServerPort, theClock, theCutsAfter) = (server.Port, clock, cutsAfter);
         theListener.Start();
-        Task.Run(Accept).Forget();
+        _ = Task.Run(Accept);
     }
 
     public Uri Address => new($"http://{theListener.LocalEndpoint}/");
 
-    public bool IsCut => theLine.IsCancellationRequested;
+    /// <summary>Arms the line. A request counts as another kind on each occasion.</summary>
+    public string? Occasion { get; set; }
 
-    /// <summary>Lets so many sends through. The next never reaches the server, or does and gets no answer.</summary>
-    public void CutAt(int send, bool afterSending)
+    /// <summary>The kinds at which the line has broken so far.</summary>
+    public string[] Cuts
     {
-        theCutsAfterSending = afterSending;
-        Volatile.Write(ref theSendsLeft, send);
-    }
-
-    public void Repair()
-    {
-        Volatile.Write(ref theSendsLeft, -1);
-        theDropsAnswers = false;
-        if (IsCut)
-            theLine = new CancellationTokenSource();
+        get
+        {
+            lock (theLock)
+                return [.. theCuts];
+        }
     }
 
     public void Dispose()
     {
         theListener.Dispose();
-        theLine.Cancel();
+        Cut();
     }
 
     private async Task Accept()
@@ -52,49 +53,67 @@ internal sealed class CuttingProxy : IDisposable
         try
         {
             while (true)
-                Relay(await theListener.AcceptTcpClientAsync(), theLine).Forget();
+                _ = Relay(await theListener.AcceptTcpClientAsync());
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException or InvalidOperationException)
         {
         }
     }
 
-    private async Task Relay(TcpClient player, CancellationTokenSource line)
+    private async Task Relay(TcpClient player)
     {
-        using var server = new TcpClient { NoDelay = true };
-        using (player)
+        using var near = player;
+        using var far = new TcpClient { NoDelay = near.NoDelay = true };
+        CancellationToken line;
+        lock (theLock)
         {
-            player.NoDelay = true;
-            await server.ConnectAsync(IPAddress.Loopback, theServerPort, line.Token);
-            var (near, far) = (player.GetStream(), server.GetStream());
-            await Task.WhenAny(
-                Pump(near, data => Send(data, far, line), line.Token),
-                Pump(far, data => theDropsAnswers ? Task.CompletedTask : near.WriteAsync(data).AsTask(), line.Token));
+            if (theClock.GetUtcNow() < theRepairTime)
+                return;
+            line = theLine.Token;
+        }
+
+        await far.ConnectAsync(IPAddress.Loopback, theServerPort);
+        var (up, down, wire) = (far.GetStream(), near.GetStream(), new Wiretap());
+        var losesAnswer = false;
+        await Task.WhenAny(Ask(), Answer());
+
+        async Task Ask()
+        {
+            while (await wire.ReadFromPlayer(down, line) is var (bytes, kind))
+            {
+                var breaks = IsDue(kind, wire.IsLive);
+                losesAnswer = breaks && theCutsAfter && !wire.IsLive;
+                if (!breaks || theCutsAfter)
+                    await up.WriteAsync(bytes, line);
+                if (breaks && !losesAnswer)
+                    Cut();
+            }
+        }
+
+        async Task Answer()
+        {
+            while (await wire.ReadFromServer(up, line) is var (bytes, kind))
+            {
+                var breaks = losesAnswer || IsDue(kind, isLive: true);
+                if (!breaks || (theCutsAfter && !losesAnswer))
+                    await down.WriteAsync(bytes, line);
+                if (breaks)
+                    Cut();
+            }
         }
     }
 
-    private static async Task Pump(Stream from, Func<Memory<byte>, Task> pass, CancellationToken cut)
+    private bool IsDue(string? kind, bool isLive)
     {
-        var buffer = new byte[1 << 16];
-        while (await from.ReadAsync(buffer, cut) is > 0 and var length)
-            await pass(buffer.AsMemory(0, length));
+        lock (theLock)
+            return Occasion is { } occasion && kind is not null && theCuts.Add($"{(isLive ? "live" : occasion)}: {kind}");
     }
 
-    private async Task Send(Memory<byte> data, Stream server, CancellationTokenSource line)
+    private void Cut()
     {
-        if (Interlocked.Decrement(ref theSendsLeft) != -1)
-        {
-            await server.WriteAsync(data, line.Token);
-            return;
-        }
-
-        if (theCutsAfterSending)
-        {
-            theDropsAnswers = true;
-            await server.WriteAsync(data, line.Token);
-            await Task.Delay(theServersHeadStart);
-        }
-
-        await line.CancelAsync();
+        CancellationTokenSource line;
+        lock (theLock)
+            (line, theLine, theRepairTime) = (theLine, new CancellationTokenSource(), theClock.GetUtcNow() + theOutage);
+        line.Cancel();
     }
 }
