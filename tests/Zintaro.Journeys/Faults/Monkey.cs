@@ -6,7 +6,7 @@ internal static class Monkey
     private static readonly string[] theTexts =
     [
         "Bob", "Ann", "monkey@example.com", AccountSteps.Password, "<b>{0}[iconCoin]</b>", "🐒é\u202Eß\uD83D", "a/../b?c#d", " ",
-        new('W', 1200), "http://127.0.0.1/l/x",
+        new('W', 1200), "http://127.0.0.1/l/x", AccountSteps.EmailOf("Ann"),
     ];
 
     private static readonly SKSizeI[] theWindows = [new(540, 960), new(270, 480), new(1600, 900), new(400, 1200)];
@@ -14,13 +14,20 @@ internal static class Monkey
     /// <summary>Signing out and deleting would end most runs in their first minute, so they are seldom picked.</summary>
     private static readonly string[] theRareKeys = ["button_delete_account", "button_sign_out", "button_resign"];
 
-    public static void Act(int seed)
+    private static readonly Dictionary<string, int> theTapCounts = [];
+
+    public static void Act(int seed, string invitation)
     {
         var random = new Random(seed);
+        if (!Game.Device.IsInFront)
+            Game.SetPaused(false);
         switch (random.Next(100))
         {
-            case < 52:
+            case < 46:
                 Tap(random);
+                break;
+            case < 52:
+                FillIn(random);
                 break;
             case < 58:
                 Hand.Tap(AnyPoint(random));
@@ -31,18 +38,26 @@ internal static class Monkey
             case < 76:
                 Input.Send(new Wheel(AnyPoint(random), new Vector2(0, random.Next(-4, 5))));
                 break;
-            case < 82:
+            case < 80:
                 Input.Send(new KeyPress(Key.Escape));
                 break;
-            case < 89:
+            case < 87:
                 Input.Send(new KeyPress(Pick(random, Enum.GetValues<Key>()), (KeyModifiers)random.Next(4)));
                 break;
-            case < 96:
+            case < 92:
                 Input.Send(new TextTyped(Game.Device.Clipboard = Pick(random, theTexts)));
                 break;
-            case < 98:
+            case < 93:
+                Input.Send(new TextComposed(Pick(random, theTexts), random.Next(3)));
+                break;
+            case < 94:
+                Input.Send(new TextDropped(Pick(random, [invitation, Pick(random, theTexts)])));
+                break;
+            case < 96:
                 Game.SetPaused(true);
-                Game.SetPaused(false);
+                break;
+            case < 98:
+                Game.TakePicture();
                 break;
             default:
                 var window = Pick(random, theWindows);
@@ -51,17 +66,47 @@ internal static class Monkey
         }
     }
 
-    /// <summary>Taps something that can be pressed, if there is anything.</summary>
+    /// <summary>Taps something that can be pressed: mostly what it has tried least, which takes it everywhere.</summary>
     public static void Tap(Random random)
     {
         World.UpdateLayout();
         var rare = theRareKeys.Select(key => Sight.Translate(key, [])).ToArray();
         var targets = Game.All<IPointerTarget>().OfType<SceneObject>()
-            .Where(target => target is Button or TextInput && Hand.CanPress(target))
+            .Where(target => target is not (ScrollList or Popup) && Hand.CanPress(target))
             .Where(target => !rare.Contains(Sight.Read(target)) || random.Next(4) == 0)
             .ToArray();
-        if (targets.Length > 0)
-            Hand.Tap(Sight.MiddleOf(Pick(random, targets)));
+        random.Shuffle(targets);
+        var chosen = random.Next(3) == 0
+            ? targets.FirstOrDefault()
+            : targets.MinBy(target => theTapCounts.GetValueOrDefault(Describe(target)));
+        if (chosen is null)
+            return;
+
+        theTapCounts[Describe(chosen)] = theTapCounts.GetValueOrDefault(Describe(chosen)) + 1;
+        Hand.Tap(Sight.MiddleOf(chosen));
+    }
+
+    private static string Describe(SceneObject target) =>
+        $"{target.Lineage().OfType<View>().FirstOrDefault()?.GetType()} {target.GetType()} {target.Name} "
+        + (target is TextInput ? "" : string.Concat(Sight.Read(target).Where(char.IsLetter)));
+
+    /// <summary>Chance alone would never get past a form.</summary>
+    private static void FillIn(Random random)
+    {
+        foreach (var input in Game.All<TextInput>().Where(Hand.CanPress))
+        {
+            Hand.Tap(Sight.MiddleOf(input));
+            Input.Send(new KeyPress(Key.SelectAll));
+            Input.Send(new TextTyped(input.Lineage().FirstOrDefault(item => item is EmailField or PasswordField) switch
+            {
+                EmailField => AccountSteps.EmailOf(Pick(random, ["Ann", "Monkey"])),
+                PasswordField => AccountSteps.Password,
+                _ => Pick(random, ["Ann", "Bob", "Monkey"]),
+            }));
+        }
+
+        if (random.Next(2) == 0)
+            Input.Send(new KeyPress(Key.Enter));
     }
 
     private static void Drag(Random random)

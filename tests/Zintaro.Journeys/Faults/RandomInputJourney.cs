@@ -9,20 +9,27 @@ public sealed class RandomInputJourney : Journey
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public Task ANewcomer(int seed, bool hasOutages) => Rampage(seed, hasOutages, NewPlayer());
+    public Task ANewcomer(int seed, bool hasOutages)
+    {
+        var friend = this.NewRegisteredPlayer("Ann", withEmail: true);
+        var invitation = friend.ShareLink();
+        friend.Quit();
+        return Rampage(seed, hasOutages, invitation, NewPlayer("Monkey"));
+    }
 
     [Theory]
     [InlineData(3, 1, false)]
-    [InlineData(4, 4, false)]
+    [InlineData(4, 6, false)]
     [InlineData(5, 4, true)]
-    public Task TwoPlayersInAGame(int seed, int turnsPlayed, bool hasOutages)
+    public async Task TwoPlayersInAGame(int seed, int turnsPlayed, bool hasOutages)
     {
-        var game = this.TwoPlayersInAGame("Ann", "Bob");
-        game.PassUntil(turnsPlayed);
-        return Rampage(seed, hasOutages, game.First, game.Second);
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann", withEmail: true), this.NewRegisteredPlayer("Bob"));
+        (ann, bob, ann.Invite(bob)).PassUntil(turnsPlayed);
+        await ann.SetBalance(ItemId.Coins, 3000);
+        await Rampage(seed, hasOutages, bob.ShareLink(), ann, bob);
     }
 
-    private async Task Rampage(int seed, bool hasOutages, params Player[] players)
+    private async Task Rampage(int seed, bool hasOutages, string invitation, params Player[] players)
     {
         var random = new Random(seed);
 
@@ -31,11 +38,16 @@ public sealed class RandomInputJourney : Journey
             player.ExpectFailedCalls();
         for (var act = 0; act < Acts; act++)
         {
-            var actSeed = random.Next();
-            players[act % players.Length].Do(() => Monkey.Act(actSeed));
+            var (player, actSeed) = (players[act % players.Length], random.Next());
+            player.Do(() => Monkey.Act(actSeed, invitation));
             Wait(random.Next(3) switch { 0 => 0.03, 1 => 0.1, _ => 0.4 });
             if (hasOutages && act % 100 is 60 or 80)
                 await (act % 100 == 60 ? Server.Stop() : Server.Start());
+            if (hasOutages && random.Next(500) == 0)
+            {
+                player.Kill();
+                player.Start();
+            }
         }
 
         await Server.Start();
@@ -46,6 +58,7 @@ public sealed class RandomInputJourney : Journey
     /// <summary>Escape, and where that doesn't help some button, must lead to a first screen that takes input.</summary>
     private void GoHome(Player player, Random random)
     {
+        player.Resume();
         player.Send(new PointerCancel());
         for (var step = 0; !player.Ask(IsAtHome); step++)
         {
@@ -54,12 +67,19 @@ public sealed class RandomInputJourney : Journey
             var (before, seed) = (player.Ask(Sight.Names), random.Next());
             player.Press(Key.Escape);
             Wait(0.6);
-            if (player.Ask(() => Input.Modal is not null || Sight.Names().SequenceEqual(before)))
+            if (player.Ask(() => !IsAtHome() && (Input.Modal is not null || Sight.Names().SequenceEqual(before))))
                 player.Do(() => Monkey.Tap(new Random(seed)));
             Wait(0.6);
         }
 
+        // A screen that shows is not yet a flow that answers.
+        var (button, answer) = player.Sees(nameof(WelcomeScreen))
+            ? ("button_have_account", nameof(LoginScreen))
+            : ("Settings", nameof(SettingsScreen));
+        player.Tap(button);
+        player.See(answer);
+
         static bool IsAtHome() => Input.Modal is null && !Overlay.IsBlocked
-            && Game.All<UIScreen>().Any(screen => screen is OverviewScreen or WelcomeScreen && screen.Visibility == Visibility.Visible);
+            && (Sight.Find("button_have_account").Exists(Hand.CanPress) || Sight.Find("Settings").Exists(Hand.CanPress));
     }
 }
