@@ -4,7 +4,7 @@ public sealed class AccessTests : ServerTest
 {
     // One letter for each caller: nobody, anonymous, stranger, the owner while banned, opponent, owner.
     // Y allowed, - denied, ? not signed in, R not registered, B banned.
-    private static readonly Dictionary<string, (string Answers, Func<Bot, World, Task> Attempt)> Table = new()
+    private static readonly Dictionary<string, (string Answers, Func<Bot, World, Task> Attempt)> theTable = new()
     {
         ["read switches"] = ("YYYYYY", Read("Cfg/android")),
         ["read name index"] = ("YYYYYY", Read("Search/ann")),
@@ -67,7 +67,7 @@ public sealed class AccessTests : ServerTest
         ["push to owner"] = ("?R-BYY", (bot, world) => bot.Push(world.OwnerId, (string?)world.Game["token"])),
     };
 
-    public static TheoryData<string> Operations => [.. Table.Keys];
+    public static TheoryData<string> Operations => [.. theTable.Keys];
 
     [Theory]
     [MemberData(nameof(Operations))]
@@ -84,12 +84,12 @@ public sealed class AccessTests : ServerTest
         await Admin.Ban(owner.Id);
         answers += await Ask(owner);
         await Admin.Unban(owner.Id);
-        Assert.Equal(Table[operation].Answers, $"{answers}{await Ask(opponent)}{await Ask(owner)}");
+        Assert.Equal(theTable[operation].Answers, $"{answers}{await Ask(opponent)}{await Ask(owner)}");
 
         async Task<string> Ask(Bot caller)
         {
             var before = Dump();
-            var code = await Outcome(Table[operation].Attempt(caller, world));
+            var code = await Outcome(theTable[operation].Attempt(caller, world));
             if (code != 0)
                 Assert.Equal(before, Dump());
             return Letter(code);

@@ -7,7 +7,7 @@ public sealed class IdentityTests : ServerTest
 {
     private const string Email = "ann@example.com";
 
-    private static readonly Credential Google = Credential.ForProvider(Credential.GoogleProvider, "a long enough secret");
+    private static readonly Credential theGoogle = Credential.ForProvider(Credential.GoogleProvider, "a long enough secret");
 
     [Fact]
     public async Task A_sign_in_is_restored_offline_renews_its_token_and_belongs_to_one_server()
@@ -37,7 +37,7 @@ public sealed class IdentityTests : ServerTest
     public async Task Each_mistake_has_its_code()
     {
         var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
-        await ann.Link(Google);
+        await ann.Link(theGoogle);
         var other = NewDevice().Cloud.Identity;
         await other.SignInAnonymously();
 
@@ -45,12 +45,12 @@ public sealed class IdentityTests : ServerTest
         await Refused(CloudError.UserNotFound, other.SendPasswordResetMail("ben@example.com"));
         await Refused(CloudError.WrongPassword, other.SignIn(Credential.ForEmail(Email, "wrong")));
         await Refused(CloudError.InvalidCredential, other.SignIn(Credential.ForProvider(Credential.AppleProvider, "ann")));
-        await Refused(CloudError.InvalidCredential, other.Reauthenticate(Google));
+        await Refused(CloudError.InvalidCredential, other.Reauthenticate(theGoogle));
         await Refused(CloudError.InvalidEmail, other.Link(Credential.ForEmail("a@b.c\nBcc: d@e.f", Password)));
         await Refused(CloudError.WeakPassword, other.Link(Credential.ForEmail("ben@example.com", "short")));
         await Refused(CloudError.EmailInUse, other.Link(Credential.ForEmail("ANN@example.com", Password)));
-        await Refused(CloudError.CredentialInUse, other.Link(Google));
-        await Refused(CloudError.AlreadyLinked, ann.Link(Google));
+        await Refused(CloudError.CredentialInUse, other.Link(theGoogle));
+        await Refused(CloudError.AlreadyLinked, ann.Link(theGoogle));
         await other.Link(Credential.ForEmail("ben@example.com", Password));
         await Refused(CloudError.EmailInUse, other.ChangeEmail(Email));
         await Refused(CloudError.Denied, other.Unlink(Credential.EmailProvider));
@@ -61,13 +61,13 @@ public sealed class IdentityTests : ServerTest
     {
         var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
         Clock.Advance(TimeSpan.FromMinutes(6));
-        await ann.Link(Google);
+        await ann.Link(theGoogle);
         await Refused(CloudError.RequiresRecentLogin, ann.ChangeEmail("new@example.com"));
         await Refused(CloudError.RequiresRecentLogin, ann.ChangePassword("another one"));
         await Refused(CloudError.RequiresRecentLogin, ann.Unlink(Credential.EmailProvider));
         await Refused(CloudError.RequiresRecentLogin, ann.Delete());
 
-        await ann.Reauthenticate(Google);
+        await ann.Reauthenticate(theGoogle);
         await ann.Unlink(Credential.EmailProvider);
         Assert.Equal([new SignInMethod(Credential.GoogleProvider, null)], ann.CurrentUser?.Methods);
     }
@@ -76,7 +76,7 @@ public sealed class IdentityTests : ServerTest
     public async Task A_new_password_ends_the_other_sign_ins_and_no_secret_is_stored()
     {
         var ann = await NewEmailPlayer(Email);
-        await ann.Cloud.Identity.Link(Google);
+        await ann.Cloud.Identity.Link(theGoogle);
         var store = new MemoryCloudStore();
         var second = NewDevice(store).Cloud;
         var ended = new Inbox<bool>();

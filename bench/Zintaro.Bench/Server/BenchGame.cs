@@ -7,7 +7,7 @@ namespace Zintaro.Bench;
 /// <summary>Two players of the server benchmark, with the listeners that the app holds and the calls of a whole turn.</summary>
 internal sealed class BenchGame(params Bot[] players) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan thePatience = TimeSpan.FromSeconds(10);
 
     private readonly TaskCompletionSource<long>?[] theAwaitedSignals = new TaskCompletionSource<long>?[2];
     private string theId = "";
@@ -92,7 +92,7 @@ internal sealed class BenchGame(params Bot[] players) : IDisposable
     {
         var signal = new TaskCompletionSource<long>(TaskCreationOptions.RunContinuationsAsynchronously);
         theAwaitedSignals[position] = signal;
-        return signal.Task.WaitAsync(Patience);
+        return signal.Task.WaitAsync(thePatience);
     }
 
     private void Fail(string why)

@@ -8,7 +8,7 @@ namespace Zintaro.Bench;
 internal static class ServerBench
 {
     private const int GamesSetUpAtOnce = 32;
-    private static readonly TimeSpan TurnTime = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan theTurnTime = TimeSpan.FromSeconds(40);
 
     public static Command Command()
     {
@@ -48,7 +48,7 @@ internal static class ServerBench
             var time = Stopwatch.StartNew();
             await Task.WhenAll(games.Select(async (game, index) =>
             {
-                for (var due = TurnTime * index / gameCount; due < duration; due += TurnTime)
+                for (var due = theTurnTime * index / gameCount; due < duration; due += theTurnTime)
                 {
                     await Task.Delay(TimeSpan.FromTicks(Math.Max(0, (due - time.Elapsed).Ticks)), cancel);
                     await game.PlayTurn();

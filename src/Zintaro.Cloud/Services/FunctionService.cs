@@ -5,7 +5,7 @@ namespace Zintaro.Cloud;
 /// <summary>Calls the server's functions: accounts, games, pushes and trades.</summary>
 public sealed class FunctionService
 {
-    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan theDefaultTimeout = TimeSpan.FromSeconds(30);
 
     private readonly HttpTransport theHttp;
 
@@ -22,7 +22,7 @@ public sealed class FunctionService
             var address = new Uri(url);
             var reply = await theHttp.Send(() => HttpTransport.JsonRequest(method, address, body), signIn, token ?? "", cancel);
             return new FunctionReply((int)reply.Status, Encoding.UTF8.GetString(reply.Body));
-        }, timeout ?? DefaultTimeout);
+        }, timeout ?? theDefaultTimeout);
     }
 
     /// <summary>Calls a path such as "/game/resign/…" as the signed-in user. A refusal throws with its "err".</summary>
@@ -33,6 +33,6 @@ public sealed class FunctionService
         {
             var token = signIn is null ? "" : await signIn.GetToken(null, cancel);
             return (await theHttp.Send(() => HttpTransport.JsonRequest(method, url, text), signIn, token, cancel)).ToJson();
-        }, DefaultTimeout);
+        }, theDefaultTimeout);
     }
 }

@@ -16,7 +16,7 @@ public sealed record PictureDownload(PictureStatus Status, byte[] Bytes, string?
 /// <summary>Profile pictures, at "/avatars/{user id}/small.jpg" and "large.jpg".</summary>
 public sealed class PictureService
 {
-    private static readonly TimeSpan TransferTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan theTransferTimeout = TimeSpan.FromSeconds(30);
 
     private readonly HttpTransport theHttp;
 
@@ -39,7 +39,7 @@ public sealed class PictureService
             HttpStatusCode.NotFound => new PictureDownload(PictureStatus.Missing, [], null),
             _ => throw reply.ToError(),
         };
-    }, TransferTimeout);
+    }, theTransferTimeout);
 
     public Task Upload(string path, byte[] jpeg)
     {
@@ -52,7 +52,7 @@ public sealed class PictureService
                 Content = new ByteArrayContent(jpeg) { Headers = { ContentType = new("image/jpeg") } },
             }, signIn, token, cancel);
             return reply.ToJson();
-        }, TransferTimeout);
+        }, theTransferTimeout);
     }
 
     private Uri Locate(string path) =>

@@ -5,7 +5,7 @@ internal static class AnalyticsEvents
 {
     private const int MaxNameLength = 40;
     private const int MaxParametersLength = 1000;
-    private static readonly TimeSpan Retention = TimeSpan.FromDays(90);
+    private static readonly TimeSpan theRetention = TimeSpan.FromDays(90);
 
     public static void Map(Api api) => api.Write(Routes.Track, Track);
 
@@ -20,7 +20,7 @@ internal static class AnalyticsEvents
         db.Execute("INSERT INTO events (time, user, name, parameters) VALUES (@NowInMs, @Id, @name, @text)",
             new { db.NowInMs, caller.Id, name, text });
         db.Execute("DELETE FROM events WHERE id IN (SELECT id FROM events ORDER BY id LIMIT 4) AND time < @oldest",
-            new { oldest = db.NowInMs - (long)Retention.TotalMilliseconds });
+            new { oldest = db.NowInMs - (long)theRetention.TotalMilliseconds });
         return [];
     }
 }

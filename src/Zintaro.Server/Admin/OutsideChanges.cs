@@ -5,7 +5,7 @@ namespace Zintaro.Server;
 /// <summary>Tells listeners about nodes that an admin command, which is another process, has changed in the database.</summary>
 internal sealed class OutsideChanges(Store store, ILogger<OutsideChanges> log) : BackgroundService
 {
-    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan theInterval = TimeSpan.FromMilliseconds(500);
 
     private long theLastSeen = store.Read(db => db.One<long>("SELECT ifnull(max(id), 0) FROM outside_changes"));
 
@@ -14,7 +14,7 @@ internal sealed class OutsideChanges(Store store, ILogger<OutsideChanges> log) :
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        using var timer = new PeriodicTimer(Interval);
+        using var timer = new PeriodicTimer(theInterval);
         while (await timer.WaitForNextTickAsync(stoppingToken))
         {
             try

@@ -8,10 +8,10 @@ internal static class Trades
     private const int NotEnoughCoins = 3;
     private const int AlreadyOwned = 7;
 
-    private static readonly int[] AvatarItemCosts =
+    private static readonly int[] theAvatarItemCosts =
         [0, 150, 0, 0, 50, 0, 150, 0, 200, 0, 250, 0, 0, 200, 1000, 0, 1500, 1000, 750];
 
-    private static readonly Dictionary<string, Offer> Offers = new(AvatarItemCosts.Select(
+    private static readonly Dictionary<string, Offer> theOffers = new(theAvatarItemCosts.Select(
         (cost, index) => KeyValuePair.Create($"ai{index + 1}", new Offer(cost, [cost == 0 ? 0 : 1], true))))
     {
         [Inventory.Hints] = new(10, [1, 3, 5]),
@@ -24,15 +24,15 @@ internal static class Trades
     public static void Map(Api api) => api.Function(HttpMethods.Post, "iap/trade", Trade);
 
     public static bool IsItem(string itemId) =>
-        itemId is Inventory.Coins or Inventory.FreeLexiscopes || Offers.ContainsKey(itemId);
+        itemId is Inventory.Coins or Inventory.FreeLexiscopes || theOffers.ContainsKey(itemId);
 
-    public static bool IsAvatarItem(string itemId) => Offers.GetValueOrDefault(itemId) is { IsAvatarItem: true };
+    public static bool IsAvatarItem(string itemId) => theOffers.GetValueOrDefault(itemId) is { IsAvatarItem: true };
 
     private static JsonObject Trade(Transaction db, Caller caller, Call call)
     {
         var inventory = new Inventory(db, Players.Of(db, caller).Id);
         var (itemId, amount) = (call.Body.Text("itemId"), call.Body["amount"].AsNumber("amount", long.MinValue));
-        var offer = Offers.GetValueOrDefault(itemId) ?? throw Refuse(InvalidItem, "No such item is on offer.");
+        var offer = theOffers.GetValueOrDefault(itemId) ?? throw Refuse(InvalidItem, "No such item is on offer.");
 
         // A free avatar item is asked for with the amount 0, and is owned once its count is 1.
         var given = offer.IsAvatarItem ? 1 : amount;

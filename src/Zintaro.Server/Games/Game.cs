@@ -15,8 +15,8 @@ internal sealed class Game
     public const int TurnsPerMatch = 6;
     public const int RoundsPerMatch = 3;
 
-    private static readonly int[] TurnOrder = [0, 1, 1, 0];
-    private static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(7);
+    private static readonly int[] theTurnOrder = [0, 1, 1, 0];
+    private static readonly TimeSpan theTokenLifetime = TimeSpan.FromDays(7);
 
     public required string Id { get; init; }
 
@@ -46,7 +46,7 @@ internal sealed class Game
 
     public static string IdInToken(string token) => token.Split('.')[0];
 
-    public static int PositionOf(int turn) => TurnOrder[turn % TurnOrder.Length];
+    public static int PositionOf(int turn) => theTurnOrder[turn % theTurnOrder.Length];
 
     public Seat? SeatOf(string userId) => Seats.Find(seat => seat.UserId == userId);
 
@@ -58,7 +58,7 @@ internal sealed class Game
 
     public void Seat(string userId) => Seats.Add(new Seat { GameId = Id, Position = Seats.Count, UserId = userId });
 
-    public void RenewToken(long nowInMs) => TokenExpiryInMs = nowInMs + (long)TokenLifetime.TotalMilliseconds;
+    public void RenewToken(long nowInMs) => TokenExpiryInMs = nowInMs + (long)theTokenLifetime.TotalMilliseconds;
 
     public JsonObject ToDocument(Transaction db) => new()
     {

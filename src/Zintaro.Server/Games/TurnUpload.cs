@@ -8,7 +8,7 @@ internal sealed class TurnUpload
 {
     private const int MaxHistoryLength = 2 * Game.TurnsPerMatch;
 
-    private static readonly string[] ClientFields =
+    private static readonly string[] theClientFields =
         ["status", "owner", "board", "hist", "scores", "players_options", "players_status", "t", "turn"];
 
     private readonly int theTurn;
@@ -19,7 +19,7 @@ internal sealed class TurnUpload
 
     public TurnUpload(JsonObject fields)
     {
-        if (!fields.All(field => ClientFields.Contains(field.Key)))
+        if (!fields.All(field => theClientFields.Contains(field.Key)))
             throw Refusal.Denied("That field is the server's.");
 
         theTurn = fields.Count("turn");

@@ -8,7 +8,7 @@ internal static class Fields
 {
     public const int MaxIdLength = 128;
 
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 16 };
+    private static readonly JsonDocumentOptions theStrict = new() { AllowDuplicateProperties = false, MaxDepth = 16 };
 
     public static JsonObject? TryParse(string text) => TryParse(Encoding.UTF8.GetBytes(text));
 
@@ -24,7 +24,7 @@ internal static class Fields
                     reader.GetString();
             }
 
-            return JsonNode.Parse(utf8, documentOptions: Strict) as JsonObject;
+            return JsonNode.Parse(utf8, documentOptions: theStrict) as JsonObject;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {

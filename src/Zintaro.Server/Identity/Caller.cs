@@ -3,7 +3,7 @@ namespace Zintaro.Server;
 /// <summary>Who is asking, as the database has it at this moment. Nobody has the empty id.</summary>
 internal sealed record Caller(string Id, string SessionId, long ProvenAtInMs)
 {
-    private static readonly TimeSpan RecentSignIn = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan theRecentSignIn = TimeSpan.FromMinutes(5);
 
     private bool IsBanned { get; init; }
 
@@ -37,7 +37,7 @@ internal sealed record Caller(string Id, string SessionId, long ProvenAtInMs)
 
     public void RequireRecentSignIn(Transaction db)
     {
-        if (db.NowInMs - ProvenAtInMs > RecentSignIn.TotalMilliseconds)
+        if (db.NowInMs - ProvenAtInMs > theRecentSignIn.TotalMilliseconds)
             throw new Refusal(CloudError.RequiresRecentLogin, "Sign in again to change this.");
     }
 }

@@ -10,7 +10,7 @@ internal static class Secrets
 {
     private const string IdLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    private static readonly PasswordHasher<string> Hasher = new();
+    private static readonly PasswordHasher<string> theHasher = new();
 
     public static string NewId() => RandomNumberGenerator.GetString(IdLetters, 20);
 
@@ -24,9 +24,9 @@ internal static class Secrets
     /// <summary>Slow on purpose, so never to be called inside a write.</summary>
     public static string HashNewPassword(string password) =>
         password.Length is >= CloudLimits.MinPasswordLength and <= CloudLimits.MaxPasswordLength
-            ? Hasher.HashPassword("", password)
+            ? theHasher.HashPassword("", password)
             : throw new Refusal(CloudError.WeakPassword, "The password is too short or too long.");
 
     public static bool IsPassword(string password, string hash) =>
-        Hasher.VerifyHashedPassword("", hash, password) != PasswordVerificationResult.Failed;
+        theHasher.VerifyHashedPassword("", hash, password) != PasswordVerificationResult.Failed;
 }

@@ -9,7 +9,7 @@ namespace Zintaro.Server;
 /// <summary>Sends mail by SMTP where that is configured, and else leaves it in the outbox folder.</summary>
 internal sealed class PostOffice(ServerOptions options, ILogger<PostOffice> log)
 {
-    private static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan theSendTimeout = TimeSpan.FromSeconds(8);
 
     /// <summary>The host name counts too: a web page can point a name of its own at this computer.</summary>
     public bool MayHandOver(HttpContext http) =>
@@ -38,7 +38,7 @@ internal sealed class PostOffice(ServerOptions options, ILogger<PostOffice> log)
         var security = smtp.Port == 465 ? SecureSocketOptions.SslOnConnect
             : smtp.Host is "localhost" or "127.0.0.1" or "::1" ? SecureSocketOptions.None
             : SecureSocketOptions.StartTls;
-        using var deadline = new CancellationTokenSource(SendTimeout);
+        using var deadline = new CancellationTokenSource(theSendTimeout);
         using var client = new SmtpClient();
         await client.ConnectAsync(smtp.Host, smtp.Port, security, deadline.Token);
         if (smtp.User is { } user)

@@ -5,9 +5,9 @@ namespace Zintaro.Server;
 /// <summary>A page of text. In a language's file "# route: Title" begins one; each line is a heading or paragraph.</summary>
 internal sealed record Article(string Route, string Title, string Html)
 {
-    private static readonly ConcurrentDictionary<string, Article[]> ByLanguage = [];
+    private static readonly ConcurrentDictionary<string, Article[]> theByLanguage = [];
 
-    public static Article[] AllIn(Wording words) => ByLanguage.GetOrAdd(words.Key, Load);
+    public static Article[] AllIn(Wording words) => theByLanguage.GetOrAdd(words.Key, Load);
 
     private static Article[] Load(string language)
     {

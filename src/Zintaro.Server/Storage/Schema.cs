@@ -3,7 +3,7 @@ namespace Zintaro.Server;
 /// <summary>The tables. A change is a new step at the end; the database remembers how many steps it has had.</summary>
 internal static class Schema
 {
-    private static readonly string[] Steps =
+    private static readonly string[] theSteps =
     [
         """
         CREATE TABLE server (signing_key BLOB NOT NULL, last_stamp INTEGER NOT NULL);
@@ -66,9 +66,9 @@ internal static class Schema
     {
         db.Execute("BEGIN IMMEDIATE");
         var version = db.One<int>("PRAGMA user_version");
-        if (version > Steps.Length)
+        if (version > theSteps.Length)
             throw new InvalidOperationException("The data folder was written by a newer version of the server.");
-        foreach (var step in Steps[version..])
+        foreach (var step in theSteps[version..])
             db.Execute($"{step} PRAGMA user_version = {++version};", new { signingKey = Secrets.NewSigningKey() });
         db.Execute("COMMIT");
     }

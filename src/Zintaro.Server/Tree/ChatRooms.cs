@@ -6,7 +6,7 @@ internal static class ChatRooms
     // So many of the longest messages, every letter escaped, still fit in a device's queue.
     private const int MaxMessagesPerRead = 200;
 
-    private static readonly TimeSpan MaxKeyLead = TimeSpan.FromDays(365);
+    private static readonly TimeSpan theMaxKeyLead = TimeSpan.FromDays(365);
 
     public static JsonObject? Read(Transaction db, string gameId, JsonObject query)
     {
@@ -27,7 +27,7 @@ internal static class ChatRooms
         if (content.Length == 0 || !ChildKey.IsValid(key))
             throw Refusal.Invalid("message");
         // An answer's key must sort after this one, so the last possible key would silence the opponent for good.
-        if (ChildKey.TimeInMs(key) > db.NowInMs + MaxKeyLead.TotalMilliseconds)
+        if (ChildKey.TimeInMs(key) > db.NowInMs + theMaxKeyLead.TotalMilliseconds)
             throw Refusal.Invalid("key");
         if (message.Text("senderId") != caller.Id)
             throw Refusal.Denied("A message carries its true sender.");

@@ -3,7 +3,7 @@ namespace Zintaro.Server.Tests;
 /// <summary>Spoils JSON that was good.</summary>
 internal static class Mutations
 {
-    private static readonly string[] OddValues =
+    private static readonly string[] theOddValues =
     [
         "null", "true", "0", "-1", "1.5", "1e999", "2147483647", "99999999999999999999", "\"\"", "\"\\u0000\"", "\"\\ud800\"",
         "\"../..\"", "\"' OR 1=1 --\"", "\"a@b..c\"", "[]", "[null]", "[[],{}]", "{}", "{\"a\":1,\"a\":2}",
@@ -17,7 +17,7 @@ internal static class Mutations
         var victim = nodes[random.Next(nodes.Length)];
         var replacement = victim is JsonValue value && value.TryGetValue(out string? text) && random.Next(3) == 0
             ? JsonValue.Create(text[..random.Next(text.Length + 1)]).ToJsonString()
-            : OddValues[random.Next(OddValues.Length)];
+            : theOddValues[random.Next(theOddValues.Length)];
         victim.ReplaceWith("VICTIM");
         return json.ToJsonString().Replace("\"VICTIM\"", replacement);
     }

@@ -2,7 +2,7 @@ namespace Zintaro.Tests;
 
 public sealed class MatchTests : StageTest
 {
-    private static readonly string Board = Boards.Of("S T O|2 N E|3");
+    private static readonly string theBoard = Boards.Of("S T O|2 N E|3");
 
     [Theory]
     [InlineData(1, 0)]
@@ -30,8 +30,8 @@ public sealed class MatchTests : StageTest
     public void ATurnIsScoredAndReadBackFromItsRecord()
     {
         var turn = Game(0).CreateTurnData();
-        turn.AddWord(TurnData.PlayedWord.From(Boards.Tiles(Board)[..5]));
-        turn.AddWord(TurnData.PlayedWord.From(Boards.Tiles(Board)[6..9]));
+        turn.AddWord(TurnData.PlayedWord.From(Boards.Tiles(theBoard)[..5]));
+        turn.AddWord(TurnData.PlayedWord.From(Boards.Tiles(theBoard)[6..9]));
         Assert.Equal(14, turn.Score);
         Assert.Equal("XXX", turn.UndoLastWord()?.Word);
 
@@ -160,7 +160,7 @@ public sealed class MatchTests : StageTest
     ]);
 
     private static MyGame Game(int turn, bool isOpener = true, string more = "\"version\": 1") => new(JsonNode.Parse(
-        $$"""{"players": ["{{(isOpener ? "me" : "them")}}"], "t": "5", "turn": {{turn}}, "board": "{{Board}}", {{more}} }"""));
+        $$"""{"players": ["{{(isOpener ? "me" : "them")}}"], "t": "5", "turn": {{turn}}, "board": "{{theBoard}}", {{more}} }"""));
 
     private sealed class MyGame(JsonNode? record) : BaseGameData("game", record)
     {

@@ -6,7 +6,7 @@ namespace Tavrin;
 public sealed class FirebaseManager : Component
 {
     // With the first fetch of the configuration this keeps a start without a server under three seconds.
-    private static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(1.8);
+    private static readonly TimeSpan theConnectPatience = TimeSpan.FromSeconds(1.8);
 
     private CloudClient? theCloud;
     private bool theIsPaused;
@@ -44,7 +44,7 @@ public sealed class FirebaseManager : Component
             theCloud = new CloudClient(Device.Current.ServerAddress, new LocalCloudStore(), Device.Clock);
             theCloud.Connected += OnConnected;
             theCloud.Disconnected += () => theWasOutOfReach = true;
-            if (await theCloud.Connect(ConnectPatience) || theCloud.IsConnected)
+            if (await theCloud.Connect(theConnectPatience) || theCloud.IsConnected)
             {
                 Log.Info("[FirebaseManager] Firebase ready");
             }

@@ -16,9 +16,9 @@ public sealed class RemoteConfig
     public const string FeatureInviteLink = "feature_invite_link";
     public const string ChatNotificationInterval = "chat_notification_interval";
 
-    private static readonly TimeSpan CacheExpiry = TimeSpan.FromHours(1);
-    private static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan StartUpPatience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan theCacheExpiry = TimeSpan.FromHours(1);
+    private static readonly TimeSpan theFetchTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan theStartUpPatience = TimeSpan.FromSeconds(1);
 
     private readonly Dictionary<string, string> theDefaults = new()
     {
@@ -50,7 +50,7 @@ public sealed class RemoteConfig
             return;
 
         if (FirebaseManager.Shared.Cloud.IsConnected)
-            await Task.WhenAny(FetchData(), Task.Delay(StartUpPatience));
+            await Task.WhenAny(FetchData(), Task.Delay(theStartUpPatience));
 
         // Screens are about to be built on these values, so a late first fetch that differs counts as a change.
         theLastKnownValues ??= CurrentValues();
@@ -61,7 +61,7 @@ public sealed class RemoteConfig
     {
         try
         {
-            await Service.Fetch(CacheExpiry, FetchTimeout);
+            await Service.Fetch(theCacheExpiry, theFetchTimeout);
         }
         catch (CloudException exception)
         {
@@ -69,7 +69,7 @@ public sealed class RemoteConfig
             Log.Info(exception.Error switch
             {
                 CloudError.Invalid => "[RemoteConfig] Invalid",
-                CloudError.TooManyRequests => $"[RemoteConfig] Throttled until: {ServerTime.Now + CacheExpiry:u}",
+                CloudError.TooManyRequests => $"[RemoteConfig] Throttled until: {ServerTime.Now + theCacheExpiry:u}",
                 _ => "[RemoteConfig] Unknown error",
             });
             if (!Ready)

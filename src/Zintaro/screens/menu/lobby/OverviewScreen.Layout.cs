@@ -10,7 +10,7 @@ public sealed partial class OverviewScreen
     // Far enough for the shade to cover a window of any shape.
     private const float ShadeReach = 8000;
 
-    private static readonly Vector2 TileSpacing = new(36);
+    private static readonly Vector2 theTileSpacing = new(36);
 
     private readonly SceneObject theWelcome;
     private readonly Button theShade;
@@ -18,7 +18,7 @@ public sealed partial class OverviewScreen
     public OverviewScreen()
     {
         var isRegistered = Auth.Shared.IsRegistered;
-        var listInset = Theme.Margin - TileSpacing.X;
+        var listInset = Theme.Margin - theTileSpacing.X;
         Padding = 0;
         Add(
             UIRefreshLabel = new Caption
@@ -38,13 +38,13 @@ public sealed partial class OverviewScreen
                         new RegisterCard(RegisterButton = new IconButton(ButtonLook.Mint, "line_register".Localized()))
                         {
                             Active = !isRegistered,
-                            Margin = new Insets(TileSpacing.X, 0, TileSpacing.X, TileSpacing.Y),
+                            Margin = new Insets(theTileSpacing.X, 0, theTileSpacing.X, theTileSpacing.Y),
                         },
                         GameUpdate = new Column
                         {
                             Children =
                             [
-                                OverviewSection.TitleOf("overview_updates".Localized(), TileSpacing),
+                                OverviewSection.TitleOf("overview_updates".Localized(), theTileSpacing),
                                 GameUpdateScrollRect = new ScrollRectExt
                                 {
                                     Margin = (-listInset, 0),
@@ -52,7 +52,7 @@ public sealed partial class OverviewScreen
                                     Body = GameUpdateSection = new OverviewListLayout(World.DesignSize.X - 2 * listInset)
                                     {
                                         ReferenceWidth = TileColumnWidth,
-                                        Spacing = TileSpacing,
+                                        Spacing = theTileSpacing,
                                     },
                                 },
                                 new MoreButton(GameUpdateScrollRect),
@@ -156,5 +156,5 @@ public sealed partial class OverviewScreen
     private static OverviewSection Section(string titleKey, string infoKey) => new(
         titleKey.Localized(),
         infoKey.Localized(),
-        new OverviewGridLayout { ReferenceWidth = TileColumnWidth, Spacing = TileSpacing });
+        new OverviewGridLayout { ReferenceWidth = TileColumnWidth, Spacing = theTileSpacing });
 }

@@ -5,7 +5,7 @@ namespace Tavrin;
 /// <summary>The shop's page of hints, Lexiscopes and undos, over the player's stock of each.</summary>
 public sealed class ShopTabBoosts : ShopTabContent
 {
-    private static readonly TradeManager.PackId[] Packs =
+    private static readonly TradeManager.PackId[] thePacks =
     [
         zintaro_hint_pack1, zintaro_hint_pack2, zintaro_hint_pack3,
         zintaro_lexiscope_pack1, zintaro_lexiscope_pack2, zintaro_lexiscope_pack3,
@@ -16,7 +16,7 @@ public sealed class ShopTabBoosts : ShopTabContent
     {
         Children =
         [
-            new Grid(3) { Gap = Theme.Gap, Children = [.. Packs.Select(packId => new ShopItemView(packId))] },
+            new Grid(3) { Gap = Theme.Gap, Children = [.. thePacks.Select(packId => new ShopItemView(packId))] },
             new Spacer(),
             new Row
             {

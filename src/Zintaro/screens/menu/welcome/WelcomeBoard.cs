@@ -10,11 +10,11 @@ public sealed class WelcomeBoard : SceneObject
     private const float WavePeriodInSec = 3.4f;
 
     /// <summary>The middle row first, and no corners, so that the board is round enough for its halo.</summary>
-    private static readonly int[] Cells = [10, 11, 12, 13, 14, 1, 2, 3, 5, 6, 7, 8, 9, 15, 16, 17, 18, 19, 21, 22, 23];
+    private static readonly int[] theCells = [10, 11, 12, 13, 14, 1, 2, 3, 5, 6, 7, 8, 9, 15, 16, 17, 18, 19, 21, 22, 23];
 
     public WelcomeBoard()
     {
-        InitialWelcomeTiles = [.. Cells.Select(cell => new TileUI(null) { Position = CenterOf(cell) })];
+        InitialWelcomeTiles = [.. theCells.Select(cell => new TileUI(null) { Position = CenterOf(cell) })];
 
         // Last to first, so that the greeting hops in front of its neighbours.
         Board = Add(new SceneObject { Rotation = -5, Children = [.. InitialWelcomeTiles.Reverse()] });
