@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Zintaro.Journeys;
 
-/// <summary>An X server of the test's own, on which the game's window comes out at 540 x 960. Points are in the world's units.</summary>
+/// <summary>An X server of the test's own, with the game's window at 540 x 960. Points are in the world's units.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private const int Height = 1130;
@@ -14,7 +14,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(TempFolder folder)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"540x{Height}x24", "-fbdir", folder.Root, "-nolisten", "tcp", "-noreset"];
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"540x{Height}x24", "-fbdir", folder.Root, "-nolisten", "tcp", "-noreset"];
         theServer = new Process { StartInfo = new("Xvfb", arguments) { RedirectStandardOutput = true } };
         theServer.Start();
         Name = ":" + theServer.StandardOutput.ReadLine();
@@ -23,7 +24,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     /// <summary>Why tests that need a display can't run here, or null. On the build server they always run.</summary>
     public static string? SkipReason =>
-        Environment.GetEnvironmentVariable("CI") == "true" || (OperatingSystem.IsLinux() && IsInstalled("Xvfb") && IsInstalled("xdotool"))
+        Environment.GetEnvironmentVariable("CI") == "true"
+        || (OperatingSystem.IsLinux() && IsInstalled("Xvfb") && IsInstalled("xdotool"))
             ? null
             : "Needs Linux with Xvfb and xdotool.";
 
@@ -60,7 +62,8 @@ internal sealed class VirtualDisplay : IDisposable
     private void MoveAnd(Vector2 point, params string[] command)
     {
         var (x, y) = ToPixel(point);
-        var start = new ProcessStartInfo("xdotool", ["mousemove", $"{x}", $"{y}", .. command]) { Environment = { ["DISPLAY"] = Name } };
+        string[] arguments = ["mousemove", $"{x}", $"{y}", .. command];
+        var start = new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name } };
         using var xdotool = Process.Start(start);
         xdotool?.WaitForExit();
     }

@@ -156,7 +156,8 @@ public sealed partial class Player
     // A failure that was dealt with is logged behind a tag. One that nobody caught begins with its type.
     private static bool IsFailedCall(string error) => error.StartsWith('[') && theSignsOfFailedCalls.Any(error.Contains);
 
-    private bool IsExpected(string error) => theExpectedErrors.Exists(error.Contains) || (theExpectsFailedCalls && IsFailedCall(error));
+    private bool IsExpected(string error) =>
+        theExpectedErrors.Exists(error.Contains) || (theExpectsFailedCalls && IsFailedCall(error));
 
     private T Enter<T>(Func<T> lambda)
     {

@@ -26,7 +26,8 @@ public sealed class BlurMaterial
     public void Blit(SKImage source, SKSurface target, SKSizeI size, float reach)
     {
         var fit = SKMatrix.CreateScale((float)size.Width / source.Width, (float)size.Height / source.Height);
-        using var texture = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), fit);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        using var texture = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, fit);
         using var uniforms = new SKRuntimeEffectUniforms(theEffect) { ["_Offset"] = Offset * reach * World.PixelsPerUnit };
         using var children = new SKRuntimeEffectChildren(theEffect) { ["_MainTex"] = texture };
         using var shader = theEffect.ToShader(uniforms, children);

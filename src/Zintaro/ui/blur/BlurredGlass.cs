@@ -32,6 +32,7 @@ public sealed class BlurredGlass : Pane
         var growth = Size * Zoom * LastValue / 2;
         using var tint = SKColorFilter.CreateBlendMode(SKColors.White.Mix(Color, LastValue), SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
-        painter.Canvas.DrawImage(blurred, SKRect.Inflate(Bounds, growth.X, growth.Y), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        painter.Canvas.DrawImage(blurred, SKRect.Inflate(Bounds, growth.X, growth.Y), sampling, paint);
     }
 }

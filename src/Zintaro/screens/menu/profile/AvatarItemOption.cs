@@ -14,7 +14,12 @@ public sealed class AvatarItemOption : Button
         Add(
             theHead = new Image(AvatarItemArt.Head) { Square = artSize },
             Image = new Image { Square = artSize },
-            Lock = new IconDisc(60, Icons.Lock) { Anchor = Anchor.BottomRight, Color = Theme.Ink, Icon = { Color = Theme.Gold } });
+            Lock = new IconDisc(60, Icons.Lock)
+            {
+                Anchor = Anchor.BottomRight,
+                Color = Theme.Ink,
+                Icon = { Color = Theme.Gold },
+            });
     }
 
     public Image Image { get; }
