@@ -12,6 +12,7 @@ public sealed partial class Database
         public const string Search = "Search/{0}";
         public const string Sync = "Sync/{0}";
         public const string SyncOverview = "Sync/{0}/o";
+        public const string SyncChat = "Sync/{0}/c/{1}";
         public const string SyncDevice = "Sync/{0}/dev";
         public const string ActiveGame = "ActiveGame/{0}";
         public const string DeviceTokenByType = "DeviceToken/{0}/{1}";

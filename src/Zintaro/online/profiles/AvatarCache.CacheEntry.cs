@@ -13,6 +13,8 @@ public sealed partial class AvatarCache
 
         public string? ETag { get; private set; }
 
+        public bool HasEtag => !string.IsNullOrEmpty(ETag);
+
         /// <summary>The running time at which the picture was last known to be current.</summary>
         public double Timestamp { get; private set; }
 

@@ -73,7 +73,8 @@ public sealed partial class AvatarCache : Component
         Task<PictureDownload>? loader = null;
         try
         {
-            loader = theLoaders[key] = FirebaseManager.Shared.Cloud.Pictures.Download(player.GetAvatarUrl(size), cached?.ETag);
+            loader = theLoaders[key] = FirebaseManager.Shared.Cloud.Pictures.Download(
+                player.GetAvatarUrl(size), cached is { HasEtag: true } ? cached.ETag : null);
             var download = await loader;
             if (theLoaders.GetValueOrDefault(key) != loader)
                 return;
