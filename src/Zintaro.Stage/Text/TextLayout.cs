@@ -8,6 +8,7 @@ internal sealed partial class TextLayout
 
     // A box made to a text's own measure must hold it, whatever the rounding on the way.
     private const float Slack = 0.05f;
+    private const float BalanceStepEm = 0.5f;
 
     private readonly Grapheme[] theText;
     private readonly TextFormat theFormat;
@@ -18,7 +19,7 @@ internal sealed partial class TextLayout
     {
         (theText, theFormat, theBox) = (text.Graphemes, format, box);
         FontSize = LargestSizeThatFits();
-        var ranges = Break(FontSize);
+        var ranges = Balanced(Break(FontSize));
         var shown = CountLinesThatFit(ranges, FontSize);
         var contents = new List<Grapheme[]>(shown);
         foreach (var range in ranges[..shown])
@@ -73,6 +74,27 @@ internal sealed partial class TextLayout
 
     private List<LineRange> Break(float size) =>
         LineBreaker.Break(theText, theFormat.Wrap ? (theBox.X + Slack) / size : float.PositiveInfinity);
+
+    /// <summary>Centred lines are made about equally long, so that no word is left by itself on the last.</summary>
+    private List<LineRange> Balanced(List<LineRange> ranges)
+    {
+        var isCentredParagraph = theFormat is { Align: Align.Center, Wrap: true } && ranges.Count > 1;
+        if (!isCentredParagraph || float.IsInfinity(theBox.X) || !Fits(FontSize))
+            return ranges;
+
+        // Whole steps, so that the same lines come out in every box that holds them.
+        var (low, high) = (0, (int)((theBox.X + Slack) / FontSize / BalanceStepEm) + 1);
+        while (high - low > 1)
+        {
+            var middle = (low + high) / 2;
+            var narrower = LineBreaker.Break(theText, middle * BalanceStepEm);
+            if (narrower.Count == ranges.Count && !narrower.Exists(range => range.SplitsWord))
+                (high, ranges) = (middle, narrower);
+            else
+                low = middle;
+        }
+        return ranges;
+    }
 
     /// <summary>The first line always shows, and the room above and below the letters may stick out of the box.</summary>
     private int CountLinesThatFit(List<LineRange> ranges, float size)

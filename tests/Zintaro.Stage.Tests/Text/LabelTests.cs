@@ -23,6 +23,17 @@ public sealed class LabelTests : TextBench
     }
 
     [Theory]
+    [InlineData(Align.Center, "one two\nthree four")]
+    [InlineData(Align.Start, "one two three\nfour")]
+    public void Only_centred_lines_are_evened_out(Align align, string lines)
+    {
+        const string Text = "one two three four";
+        var wrapped = Show(new Label(Text) { Align = align, MaxWidth = SizeOf(Text).X - 1 });
+
+        Assert.Equal(SizeOf(lines).X, wrapped.Size.X, tolerance: 1);
+    }
+
+    [Theory]
     [InlineData(true, 2, null, 2)]
     [InlineData(true, 0, 170f, 3)]
     [InlineData(true, 0, 50f, 1)]
