@@ -70,6 +70,6 @@ public sealed partial class Player
             throw Failure(missing);
         if (TruncatedTexts is [_, ..] cut)
             throw Failure($"too little room in '{name}' for: {string.Join(" | ", cut)}");
-        Artifacts.Save(Ask(Game.TakePicture), "screens", Ask(() => LocaManager.Shared.ActiveLanguageKey), name + ".png");
+        Artifacts.Save(Ask(Game.TakePicture), "screens", Language, name + ".png");
     }
 }

@@ -98,7 +98,12 @@ public sealed class SignInMethodsJourney : Journey
     [MemberData(nameof(Languages))]
     public void TheEditorFitsInEveryLanguage(string language)
     {
-        var ann = this.NewRegisteredPlayer("Wilhelmina Wunderbar", language, withEmail: true).OpenEditor();
+        var ann = this.NewRegisteredPlayer("Wilhelmina Wunderbar", language, withEmail: true);
+        ann.OpenSettings();
+        ann.Tap("line_edit_profile");
+        ann.See("info_edit_profile_avatar_item");
+        ann.Picture("profile-editor-coach");
+        ann.Tap("info_edit_profile_avatar_item");
         ann.Drag("Change picture", new Vector2(-180, 0));
         ann.Picture("profile-editor");
         ann.Tap(Target.Object(() => Game.Find<EditProfileScreen>().SaveChangesButton));
@@ -115,5 +120,7 @@ public sealed class SignInMethodsJourney : Journey
         ann.Tap("button_back");
         ann.Tap("button_delete_account");
         ann.Picture("delete-account");
+        ann.Tap("button_cancel");
+        ann.Picture("sign-in-methods");
     }
 }

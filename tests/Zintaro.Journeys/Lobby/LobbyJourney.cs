@@ -75,7 +75,6 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.Tap("More");
         Wait(1);
         Assert.True(ann.CanTap("Eve"));
-        ann.Picture("lobby-updates");
     }
 
     [Fact]
@@ -145,6 +144,12 @@ public sealed class LobbyJourney : JourneyWithBots
         ann.See("popup_already_game_with_player_title");
         ann.Picture("profile-already-playing");
         ann.Tap("button_not_now");
+        ann.Type(nameof(InputField), "Noor");
+        ann.Tap(new Target("Noor").Within(nameof(SearchResultItem)));
+        ann.Tap("Picture");
+        ann.Picture("profile-picture");
+        ann.Tap(nameof(DetailAvatar));
+        ann.Tap("Close");
         ann.BackToLobby();
 
         ann.See("Jonas");

@@ -23,7 +23,6 @@ public sealed class ProfilePopupJourney : JourneyWithBots
 
         ann.Tap("Picture");
         ann.DontSee("profile_stat_games_won");
-        ann.Picture("profile-picture");
         ann.Tap(nameof(DetailAvatar));
         ann.DontSee(nameof(DetailAvatar));
         ann.Tap("button_open_game");

@@ -55,11 +55,16 @@ public sealed class TourJourney : Journey
         bob.Tap(MatchSteps.Bubble(1));
         Show(bob, "turn_result_not_played", "turn-result-empty");
         bob.Tap("Back");
+        bob.See(nameof(MatchPath));
+        bob.BackToLobby();
 
         game.PassUntil(6);
         ann.See("match_result_remark_won");
         Wait(0.7);
         ann.Picture("match-won", settle: false);
+        bob.Tap(new Target(Ann).Within(nameof(OverviewItem)));
+        bob.See("match_result_remark_lost");
+        Wait(0.7);
         bob.Picture("match-lost", settle: false);
         Show(bob, "button_collect_reward", "match-path-lost");
         ann.Tap("button_collect_reward");

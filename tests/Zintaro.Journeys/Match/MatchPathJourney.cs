@@ -65,10 +65,11 @@ public sealed class MatchPathJourney : Journey
         static void FindRandomMatch() => OverviewScreen.FindRandomMatch(Game.Find<MainFlow>()).Forget();
     }
 
-    [Fact]
-    public void LateInTheSecondMatchTheCoachPointsToTheScoresOnce()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void LateInTheSecondMatchTheCoachPointsToTheScoresOnce(string language)
     {
-        var game = this.TwoPlayersInAGame();
+        var game = this.TwoPlayersInAGame(language: language);
         var (ann, bob, _) = game;
         game.PassUntil(6);
         foreach (var (player, opponent) in new[] { (bob, ann), (ann, bob) })

@@ -63,7 +63,6 @@ public sealed class NotificationJourney : Journey
         bob.Resume();
 
         Assert.StartsWith("<b>Ann\n", bob.Read(nameof(Toast)));
-        bob.Picture("push-toast");
     }
 
     [Fact]
