@@ -23,6 +23,7 @@ public sealed class ProfilePopupJourney : JourneyWithBots
 
         ann.Tap("Picture");
         ann.DontSee("profile_stat_games_won");
+        ann.Settle();
         ann.Tap(nameof(DetailAvatar));
         ann.DontSee(nameof(DetailAvatar));
         ann.Tap("button_open_game");

@@ -149,6 +149,7 @@ public sealed class ShopJourney : Journey
             Assert.False(ann.Sees("line_item_limit"));
             ann.See("button_great");
             Assert.Equal($"UI/{sound}", ann.PlayedSounds.Last(name => name.Contains("coins_")));
+            ann.Settle();
             Assert.Equal(coins == 500, ann.Sees("line_item_limit"));
             ann.Tap("button_great");
         }
