@@ -90,6 +90,11 @@ public sealed class InvitationLinkJourney : JourneyWithBots
 
         Assert.True(ann.CanTap("new_game_search"));
         Assert.False(ann.Sees("new_game_link"));
+
+        await Server.Admin.SetConfig(RemoteConfig.FeatureInviteLink, "true");
+        Skip(TimeSpan.FromMinutes(61));
+        ann.Await(() => FirebaseManager.Shared.RemoteConfig.FetchData());
+        ann.See("new_game_link");
         ann.Press(Key.Escape);
         ann.DontSee("new_game_search");
     }
