@@ -14,8 +14,7 @@ public sealed class NewGameJourney : JourneyWithBots
         ann.SeeGroups("- | Searching… | -");
 
         ann.NewGame("new_game_random");
-        ann.See("popup_random_already_waiting_title");
-        ann.Tap("button_okay");
+        ann.Acknowledge("popup_random_already_waiting_title");
         ann.DontSee("new_game_random");
         ann.Pass(ann.Ask(() => GameDataManager.Shared.GetGames().Keys.Single()));
         ann.SeeGroups("- | - | Searching…");
@@ -143,8 +142,7 @@ public sealed class NewGameJourney : JourneyWithBots
         foreach (var option in (string[])["new_game_random", "new_game_link"])
         {
             ann.NewGame(option);
-            ann.See("line_unknown_error");
-            ann.Tap("button_okay");
+            ann.Acknowledge("line_unknown_error");
         }
 
         await Server.Start();

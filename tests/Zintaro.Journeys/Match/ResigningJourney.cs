@@ -54,8 +54,7 @@ public sealed class ResigningJourney : Journey
         ann.Tap("Resign");
         ann.Tap("button_resign");
 
-        ann.See("line_unknown_error");
-        ann.Tap("button_okay");
+        ann.Acknowledge("line_unknown_error");
         ann.See(nameof(MatchPath));
         Assert.Equal(0, ann.TurnsIn(gameId));
     }

@@ -41,8 +41,7 @@ public sealed class RewardJourney : Journey
         Assert.False(bob.Pass(gameId));
         bob.Tap("button_okay");
         bob.Tap("button_collect_reward");
-        bob.See("popup_reward_waits_body");
-        bob.Tap("button_okay");
+        bob.Acknowledge("popup_reward_waits_body");
 
         await Server.Start();
         ann.WaitForTurns(gameId, 6);
@@ -53,8 +52,7 @@ public sealed class RewardJourney : Journey
         ann.OpenGameWith("Bob");
         await Server.Stop();
         ann.Tap("button_collect_reward");
-        ann.See("line_unknown_error");
-        ann.Tap("button_okay");
+        ann.Acknowledge("line_unknown_error");
         await Server.Start();
         ann.Tap("button_collect_reward");
         ann.See(nameof(ItemReceivedPopup));

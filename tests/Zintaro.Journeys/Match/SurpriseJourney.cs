@@ -53,12 +53,7 @@ public sealed class SurpriseJourney : Journey
     [Fact]
     public void AGameResignedOnAnotherDeviceEndsOnThisOne()
     {
-        var game = this.TwoPlayersInAGame();
-        var (ann, _, gameId) = game;
-        game.PassUntil(3);
-        var laptop = this.NewDeviceOf(ann);
-        laptop.WaitForTurns(gameId, 3);
-        ann.OpenGameWith("Bob");
+        var (ann, laptop, gameId) = AnnOnTheMatchPathWithALaptop();
 
         Assert.True(laptop.Await(() => GameDataManager.Shared.GetGames()[gameId].Resign()));
 
@@ -87,12 +82,7 @@ public sealed class SurpriseJourney : Journey
     [Fact]
     public void ALexiscopeBoughtOnAnotherDeviceIsNotPaidForAgain()
     {
-        var game = this.TwoPlayersInAGame();
-        var (ann, _, gameId) = game;
-        game.PassUntil(3);
-        var laptop = this.NewDeviceOf(ann);
-        laptop.WaitForTurns(gameId, 3);
-        ann.OpenGameWith("Bob");
+        var (ann, laptop, gameId) = AnnOnTheMatchPathWithALaptop();
         ann.Tap("button_continue");
         ann.See("popup_lexiscope_free_title");
         laptop.Do(() => GameListSteps.Listed(gameId)?.SetPlayerOption(PlayerOptions.Lexiscope));
@@ -141,5 +131,15 @@ public sealed class SurpriseJourney : Journey
         Assert.False(ann.Sees(nameof(RegisterCard)));
         bob.Pass(bob.Invite(ann));
         ann.SeeGroups("Bob | - | -");
+    }
+
+    private (Player Ann, Player Laptop, string GameId) AnnOnTheMatchPathWithALaptop()
+    {
+        var game = this.TwoPlayersInAGame();
+        game.PassUntil(3);
+        var laptop = this.NewDeviceOf(game.First);
+        laptop.WaitForTurns(game.GameId, 3);
+        game.First.OpenGameWith("Bob");
+        return (game.First, laptop, game.GameId);
     }
 }

@@ -55,8 +55,7 @@ public sealed class WholeMatchJourney : Journey
         Assert.False(ann.Sees(nameof(ItemReceivedPopup)) || ann.CanTap("button_continue"));
 
         bob.Tap("button_collect_reward");
-        bob.See("popup_match_finished_no_reward_title");
-        bob.Tap("button_okay");
+        bob.Acknowledge("popup_match_finished_no_reward_title");
         var opening = BobPlays();
         ann.See("?");
         var answer = AnnPlays();

@@ -65,16 +65,14 @@ public sealed class ChatJourney : Journey
         ann.OpenChatWith(bob);
         await Server.Stop();
         ann.Say("Lost?");
-        ann.See("popup_chat_send_failed_title");
-        ann.Tap("button_okay");
+        ann.Acknowledge("popup_chat_send_failed_title");
         Wait(0.5);
         ann.Type("!");
         Assert.Equal("Lost?!", ann.Read(nameof(TextInput)));
 
         ann.Tap("Back");
         ann.Tap("Chat");
-        ann.See("popup_chat_error_title");
-        ann.Tap("button_okay");
+        ann.Acknowledge("popup_chat_error_title");
 
         await Server.Start();
         ann.Tap("Chat");

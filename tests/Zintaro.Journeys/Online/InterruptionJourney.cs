@@ -40,14 +40,12 @@ public sealed class InterruptionJourney : Journey
         ann.StartTurn();
 
         laptop.Tap("button_continue");
-        laptop.See("popup_turn_has_active_game_title");
-        laptop.Tap("button_okay");
+        laptop.Acknowledge("popup_turn_has_active_game_title");
 
         ann.Kill();
         Skip(TimeSpan.FromSeconds(75));
         laptop.Tap("button_continue");
-        laptop.See("popup_turn_interrupted_title");
-        laptop.Tap("button_okay");
+        laptop.Acknowledge("popup_turn_interrupted_title");
         bob.WaitForTurns(game, 1);
 
         ann.Start();
@@ -69,8 +67,7 @@ public sealed class InterruptionJourney : Journey
 
         ann.See(nameof(AdCard));
         ann.Press(Key.Escape);
-        ann.See("popup_turn_saved_title");
-        ann.Tap("button_okay");
+        ann.Acknowledge("popup_turn_saved_title");
         var score = ScoreOfFirstTurn(ann, game);
 
         ann.Restart();
@@ -109,8 +106,7 @@ public sealed class InterruptionJourney : Journey
         await Server.Start();
         Assert.True(laptop.Pass(game));
         ann.Start();
-        ann.See("popup_turn_refused_title");
-        ann.Tap("button_okay");
+        ann.Acknowledge("popup_turn_refused_title");
 
         Assert.Equal(0, ScoreOfFirstTurn(ann, game));
         Assert.False(ann.Ask(() => Listed(game)?.HasUnsentTurn));
@@ -123,8 +119,7 @@ public sealed class InterruptionJourney : Journey
         ann.OpenGameWith(bob.Name);
         await StopServer(ann, bob);
         ann.Tap("button_continue");
-        ann.See("line_unknown_error");
-        ann.Tap("button_okay");
+        ann.Acknowledge("line_unknown_error");
 
         await Server.Start();
         ann.Tap("button_continue");

@@ -105,8 +105,7 @@ public sealed class ShopJourney : Journey
         var ann = await Shopper(coins: 29);
         await ann.SetBalance(ItemId.Hints, 0);
         ann.Tap(ThreeHints);
-        ann.See("popup_trade_not_enough_coins_body");
-        ann.Tap("button_okay");
+        ann.Acknowledge("popup_trade_not_enough_coins_body");
         Assert.Equal((29, 0), Stock(ann));
 
         await ann.SetBalance(ItemId.Coins, 100);
@@ -126,8 +125,7 @@ public sealed class ShopJourney : Journey
         ann.ExpectError("[Request]");
         await Server.Stop();
         ann.Tap(ThreeHints);
-        ann.See("line_unknown_error");
-        ann.Tap("button_okay");
+        ann.Acknowledge("line_unknown_error");
         Assert.Equal((70, 3), Stock(ann));
 
         await Server.Start();

@@ -107,8 +107,7 @@ public sealed class TurnEndJourney : TurnJourney
 
         ann.EndTurn();
 
-        ann.See("line_unknown_error");
-        ann.Tap("button_okay");
+        ann.Acknowledge("line_unknown_error");
         ann.See("OverviewScreen");
         Assert.True(ann.Ask(() => GameDataManager.Shared.GetActiveGame() is null));
     }
