@@ -35,8 +35,8 @@ public sealed class LayoutTests : StageRig
     [Fact]
     public void AGridFillsRowsOfEqualCells()
     {
-        var grid = World.Root.Add(new Grid(3) { Anchor = Anchor.Top, Width = 320, Gap = 10, CellAspect = 1 });
-        grid.Add(Enumerable.Range(0, 4).Select(_ => new SceneObject()));
+        var grid = World.Root.Add(new Grid(3) { Anchor = Anchor.Top, Width = 320, Gap = 10 });
+        grid.Add(Enumerable.Range(0, 4).Select(_ => new SceneObject { Height = 100 }));
         Play();
         Assert.Equal((210, new SKRect(0, 110, 100, 210)), (grid.Size.Y, grid.Children[3].Rect));
     }

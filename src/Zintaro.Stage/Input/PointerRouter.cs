@@ -76,7 +76,7 @@ internal sealed class PointerRouter
 
     /// <summary>An object that only blocks the pointer also keeps it from the pressable objects around it.</summary>
     private static IPointerTarget? TargetOf(SceneObject? hit) =>
-        hit?.Lineage().FirstOrDefault(item => item is IPointerTarget || item.BlocksPointer) as IPointerTarget;
+        hit?.Lineage().OfType<IPointerTarget>().FirstOrDefault();
 
     private static IPointerTarget? TargetAt(Vector2 point) => TargetOf(Input.HitTest(point));
 

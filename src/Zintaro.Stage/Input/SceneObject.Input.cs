@@ -2,9 +2,6 @@ namespace Zintaro.Stage;
 
 public partial class SceneObject
 {
-    /// <summary>Keeps the pointer from what lies behind, as everything that can be pressed or dragged does anyway.</summary>
-    public bool BlocksPointer { get; set; }
-
     /// <summary>Lets the pointer through this object and all its children.</summary>
     public bool IgnoresPointer { get; set; }
 
@@ -25,6 +22,6 @@ public partial class SceneObject
                 return hit;
         }
 
-        return (BlocksPointer || this is IPointerTarget or IDragTarget) && Contains(point) ? this : null;
+        return this is IPointerTarget or IDragTarget && Contains(point) ? this : null;
     }
 }

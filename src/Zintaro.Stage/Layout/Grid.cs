@@ -1,18 +1,13 @@
 namespace Zintaro.Stage;
 
-/// <summary>Lays its children in rows of equal cells.</summary>
+/// <summary>Lays its children in rows of equal cells, as high as the highest child.</summary>
 public class Grid(int columns) : Box
 {
-    public int Columns { get; set => SetLayout(ref field, Math.Max(1, value)); } = columns;
-
     public float Gap { get; set => SetLayout(ref field, value); }
-
-    /// <summary>A cell's height over its width. Without it cells are as high as the highest child.</summary>
-    public float? CellAspect { get; set => SetLayout(ref field, value); }
 
     protected override Vector2 MeasureContent(Vector2 available)
     {
-        var cells = new Vector2(Columns, (LaidOutChildren.Count() + Columns - 1) / Columns);
+        var cells = new Vector2(columns, (LaidOutChildren.Count() + columns - 1) / columns);
         return Vector2.Max(Vector2.Zero, (CellSize(available.X) + new Vector2(Gap)) * cells - new Vector2(Gap));
     }
 
@@ -21,7 +16,7 @@ public class Grid(int columns) : Box
         var cell = CellSize(content.Width);
         foreach (var (index, child) in LaidOutChildren.Index())
         {
-            var (row, column) = Math.DivRem(index, Columns);
+            var (row, column) = Math.DivRem(index, columns);
             child.Arrange(SKRect.Create(
                 content.Left + column * (cell.X + Gap), content.Top + row * (cell.Y + Gap), cell.X, cell.Y));
         }
@@ -30,9 +25,8 @@ public class Grid(int columns) : Box
     private Vector2 CellSize(float width)
     {
         var cellWidth = float.IsFinite(width)
-            ? Math.Max(0, (width - Gap * (Columns - 1)) / Columns)
+            ? Math.Max(0, (width - Gap * (columns - 1)) / columns)
             : base.MeasureContent(new Vector2(float.PositiveInfinity)).X;
-        return new Vector2(
-            cellWidth, cellWidth * CellAspect ?? base.MeasureContent(new Vector2(cellWidth, float.PositiveInfinity)).Y);
+        return new Vector2(cellWidth, base.MeasureContent(new Vector2(cellWidth, float.PositiveInfinity)).Y);
     }
 }

@@ -21,14 +21,16 @@ public partial class TextInput
     private bool theCaretIsLit;
     private SKRect? theReportedCaret;
 
-    public float FontSize { get; set => SetFont(ref field, value); } = Label.DefaultFontSize;
-
-    public FontWeight Weight { get; set => SetFont(ref field, value); } = FontWeight.Bold;
-
-    public Align Align { get; set => SetFont(ref field, value); } = Align.Start;
-
     /// <summary>With more than one the text wraps and the input grows to that many lines, after which it scrolls.</summary>
-    public int MaxLines { get; set => SetFont(ref field, value); } = 1;
+    public int MaxLines
+    {
+        get;
+        set
+        {
+            SetLayout(ref field, value);
+            theShown = null;
+        }
+    } = 1;
 
     /// <summary>Null for the colour of the text.</summary>
     public SKColor? CaretColor { get; set => SetLook(ref field, value); }
@@ -62,7 +64,7 @@ public partial class TextInput
     private Vector2 Spare => Vector2.Max(Size - Padding.Size, Vector2.Zero) - Extent;
 
     private Vector2 Corner =>
-        (Vector2)Room.Location + Vector2.Max(Spare, Vector2.Zero) * new Vector2(Anchor.Lead(Align), 0.5f) - theScroll;
+        (Vector2)Room.Location + Vector2.Max(Spare, Vector2.Zero) * new Vector2(0, 0.5f) - theScroll;
 
     private SKRect CaretBox
     {
@@ -156,8 +158,8 @@ public partial class TextInput
     }
 
     private TextLayout LayOut(float width) => new(
-        theShaped ??= new ShapedText(ShownText, new TextStyle(Weight, Italic: false)),
-        new TextFormat(FontSize) { Align = Align, Wrap = MaxLines > 1 },
+        theShaped ??= new ShapedText(ShownText, new TextStyle(FontWeight.Bold, Italic: false)),
+        new TextFormat(Label.DefaultFontSize) { Align = Align.Start, Wrap = MaxLines > 1 },
         new Vector2(MaxLines > 1 ? width : float.PositiveInfinity, float.PositiveInfinity));
 
     private int ToShown(int index) => IsPassword ? new StringInfo(Text[..index]).LengthInTextElements : index;
@@ -166,13 +168,6 @@ public partial class TextInput
     {
         var starts = StringInfo.ParseCombiningCharacters(Text);
         return (IsPassword ? starts.Skip(index) : starts.Where(start => start >= index)).FirstOrDefault(Text.Length);
-    }
-
-    private void SetFont<T>(ref T storage, T value)
-    {
-        SetLayout(ref storage, value);
-        (theShaped, theShown) = (null, null);
-        (PlaceholderLabel.FontSize, PlaceholderLabel.Weight, PlaceholderLabel.Align) = (FontSize, Weight, Align);
     }
 
     private void DropDrawing()

@@ -28,7 +28,7 @@ public partial class TextInput : Graphic
 
     public string SelectedText => theEditor.SelectedText;
 
-    /// <summary>Shows while the input is empty. It takes its font size, colour and alignment from the input.</summary>
+    /// <summary>Shows while the input is empty. It takes its colour from the input.</summary>
     public Label PlaceholderLabel { get; }
 
     public string Placeholder

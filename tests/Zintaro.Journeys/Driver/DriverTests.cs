@@ -24,7 +24,7 @@ public sealed class DriverTests : Journey
         Assert.Equal(["chose 31", "chose 31"], ann.Log.TakeLast(2));
         Assert.False(ann.Sees("row 0"));
 
-        ann.Do(() => World.Root.Add(new SceneObject { BlocksPointer = true }));
+        ann.Do(() => World.Root.Add(new Button()));
         Assert.False(ann.CanTap("choose"));
     }
 

@@ -64,5 +64,5 @@ internal static class Hand
             : null;
 
     private static SceneObject? PressableAt(Vector2 point) =>
-        Input.HitTest(point)?.Lineage().FirstOrDefault(item => item is IPointerTarget || item.BlocksPointer);
+        Input.HitTest(point)?.Lineage().FirstOrDefault(item => item is IPointerTarget);
 }
