@@ -43,6 +43,22 @@ public sealed class GameListJourney : Journey
     }
 
     [Fact]
+    public void AnAnswerThatWasUnderWayDoesNotBringBackAGameLeftMeanwhile()
+    {
+        var (ann, _, game) = this.TwoPlayersInAGame();
+        Wait(21);
+
+        ann.Await(() =>
+        {
+            var refresh = GameDataManager.Shared.Refresh();
+            GameDataManager.Shared.RemoveGameById(game);
+            return refresh;
+        });
+
+        Assert.Equal(-1, ann.TurnsIn(game));
+    }
+
+    [Fact]
     public void SignalsDuringThePauseMakeOneFetchAndARefreshCutsThePauseShort()
     {
         var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));

@@ -54,6 +54,31 @@ public sealed class InterruptionJourney : Journey
         Assert.False(ann.Sees("popup_turn_interrupted_title"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChangePassedOverDuringAnOpenTurnIsTakenWhenThatEndsWithoutAnUpload(bool isKilled)
+    {
+        var (ann, _, game) = this.TwoPlayersInAGame();
+        var laptop = this.NewDeviceOf(ann);
+        ann.Do(() => GameDataManager.Shared.SetAsActive(Listed(game)));
+        laptop.Pass(game);
+        Wait(21);
+        Assert.Equal(0, ann.TurnsIn(game));
+
+        if (isKilled)
+        {
+            ann.Kill();
+            ann.Start();
+        }
+        else
+        {
+            ann.Do(() => GameDataManager.Shared.SetAsActive(null));
+        }
+
+        ann.WaitForTurns(game, 1);
+    }
+
     [Fact]
     public async Task ATurnThatCouldNotBeUploadedIsSentWhenTheServerIsBack()
     {

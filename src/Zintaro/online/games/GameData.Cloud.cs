@@ -7,6 +7,9 @@ public sealed partial class GameData
     /// <summary>A turn was committed here that the server has yet to accept or refuse.</summary>
     public bool HasUnsentTurn { get; internal set; }
 
+    /// <summary>The server may have a state of this game that no later query will bring, so it is to be fetched alone.</summary>
+    internal bool IsStale { get; set; }
+
     public override bool EndTurn(TurnData? aTurnData)
     {
         // Marked first, so that the commit saves the turn and the mark in one write.

@@ -19,6 +19,7 @@ public sealed partial class GameDataManager
         StoreActiveGame(theActiveGameInfo);
         StateMachine.Broadcast(aGame is null ? FSMEventName.ExitGame : FSMEventName.EnterGame);
         ShowUploadNotice();
+        ReloadStaleGames();
     }
 
     /// <summary>Looks for a turn that this device left open. True when nothing stands in the way.</summary>

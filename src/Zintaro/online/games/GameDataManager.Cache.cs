@@ -13,14 +13,18 @@ public sealed partial class GameDataManager
         }
 
         var cache = new JsonObject { ["games"] = games };
-        if (UnsentGames.Any())
-            cache["unsent"] = new JsonArray([.. UnsentGames.Select(game => JsonValue.Create(game.GameId))]);
+        if (HasUnsentTurns)
+            cache["unsent"] = IdsOf(UnsentGames);
+        if (StaleGames.Any())
+            cache["stale"] = IdsOf(StaleGames);
         if (theSyncedUpToInMs > 0)
             cache["synced"] = theSyncedUpToInMs;
         if (theIsBehind)
             cache["behind"] = true;
         LocalStorage.Save(cache.ToJsonString(), LocalStorage.Keys.GameDataManager);
     }
+
+    private static JsonArray IdsOf(IEnumerable<GameData> games) => [.. games.Select(game => JsonValue.Create(game.GameId))];
 
     private void Restore()
     {
@@ -32,6 +36,8 @@ public sealed partial class GameDataManager
             Merge(gameId, json);
         foreach (var gameId in cache["unsent"] as JsonArray ?? [])
             (GetGameById(gameId.AsText()) as GameData)?.HasUnsentTurn = true;
+        foreach (var gameId in cache["stale"] as JsonArray ?? [])
+            (GetGameById(gameId.AsText()) as GameData)?.IsStale = true;
         theSyncedUpToInMs = cache["synced"].AsLong();
         theIsBehind = cache["behind"].AsBool();
         OnInternalDataChange();

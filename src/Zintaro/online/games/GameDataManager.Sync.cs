@@ -41,6 +41,7 @@ public sealed partial class GameDataManager : IGameSynchronizer
         }
 
         OnInternalDataChange();
+        ReloadStaleGames();
     }
 
     public void ClearGameList(IEnumerable<string> gameIds)
@@ -78,44 +79,21 @@ public sealed partial class GameDataManager : IGameSynchronizer
             Add(fetched, false);
             DropIfOver(fetched);
         }
-        else if (fetched.TurnTotal < listed.TurnTotal || fetched.YourActiveMatch < listed.YourActiveMatch)
-        {
-            // The answer may have left the server before our own change arrived, and still hold news.
-            Reload(listed).Forget();
-        }
-        else
+        else if (CanTake(listed, fetched))
             Apply(listed, json);
+        else
+            listed.IsStale = true;
     }
 
-    /// <summary>Lets the server's state hold, unless the game changes here while it is being fetched.</summary>
-    private async Task Reload(GameData game)
-    {
-        if (game.HasUnsentTurn)
-            return;
+    // An answer that left the server before our own change arrived is behind, and may still hold news.
+    // A turn that is being played or waits to be sent is judged by its upload.
+    private bool CanTake(GameData listed, GameData fetched) =>
+        !listed.HasUnsentTurn
+        && fetched.YourActiveMatch >= listed.YourActiveMatch
+        && (IsBeingPlayed(listed) ? fetched.TurnTotal == listed.TurnTotal : fetched.TurnTotal >= listed.TurnTotal);
 
-        var progress = (game.TurnTotal, game.YourActiveMatch);
-        var json = await FirebaseManager.Shared.Firestore.GameGetById(game.GameId);
-        if (!IsListed(game) || progress != (game.TurnTotal, game.YourActiveMatch))
-            return;
-
-        if (json is null)
-        {
-            theSyncedUpToInMs = 0;
-            theGameSynchronizer?.RequestSync();
-        }
-        else if (GameDataFactory.Create(game.GameId, json) is not null)
-        {
-            Apply(game, json);
-            OnInternalDataChange();
-        }
-    }
-
-    // A turn that is being played or waits to be sent is judged by its upload, which then reloads the game.
     private void Apply(GameData game, JsonNode json)
     {
-        if (game.HasUnsentTurn || (IsBeingPlayed(game) && json["turn"].AsInt() != game.TurnTotal))
-            return;
-
         game.Apply(json);
         DropIfOver(game);
     }

@@ -20,6 +20,8 @@ public sealed partial class GameDataManager
         Refused,
     }
 
+    public bool HasUnsentTurns => UnsentGames.Any();
+
     private IEnumerable<GameData> UnsentGames => theGameList.Values.OfType<GameData>().Where(game => game.HasUnsentTurn);
 
     /// <summary>Uploads a turn that was just played. When that fails, the player is told what becomes of it.</summary>
@@ -69,12 +71,9 @@ public sealed partial class GameDataManager
             return result;
         }
 
-        if (game.TurnTotal == sentTurn)
-        {
-            game.HasUnsentTurn = false;
-            Save();
-        }
-
+        game.HasUnsentTurn &= game.TurnTotal != sentTurn;
+        game.IsStale = true;
+        Save();
         if (result == UploadResult.Accepted)
         {
             OverviewUpdateHash(game.You.UserId, game.Other?.UserId);

@@ -38,6 +38,7 @@ public sealed partial class GameDataManager
         FirebaseManager.Shared.Cloud.Connected += SendUnsentTurns;
         Scenes.Loaded += OnSceneLoaded;
         SendUnsentTurns();
+        ReloadStaleGames();
     }
 
     public void Clear()

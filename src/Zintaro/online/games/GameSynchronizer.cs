@@ -96,7 +96,7 @@ public sealed class GameSynchronizer : IDisposable
 
     private async Task Fetch(long fromTimeInMs)
     {
-        // A game that is created while the query is under way is not in the answer, and must not go for that.
+        // The answer knows nothing of a game that is created or left while the query is under way, and must undo neither.
         var listedBefore = theHandler.GameIds.ToList();
         var games = await FirebaseManager.Shared.Firestore.GetOverview(fromTimeInMs);
         if (theIsDisposed)
@@ -109,6 +109,8 @@ public sealed class GameSynchronizer : IDisposable
             return;
         }
 
+        foreach (var gameId in listedBefore.Except(theHandler.GameIds))
+            games.Remove(gameId);
         if (fromTimeInMs == 0)
             theHandler.ClearGameList(listedBefore.Where(gameId => !games.ContainsKey(gameId)));
         theHandler.ProcessGameList(games);
