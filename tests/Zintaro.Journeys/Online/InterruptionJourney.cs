@@ -138,6 +138,26 @@ public sealed class InterruptionJourney : Journey
     }
 
     [Fact]
+    public async Task SigningOutWithAnUnsentTurnComesWithAWarning()
+    {
+        var (ann, bob, game) = this.TwoPlayersInAGame();
+        await StopServer(ann, bob);
+        Assert.False(ann.Pass(game));
+        ann.Tap("button_okay");
+
+        ann.OpenSettings();
+        ann.Tap("line_logout_player");
+        ann.See("popup_logout_unsent_title");
+        ann.Picture("sign-out-unsent");
+        ann.Tap("button_stay_signed_in");
+        Assert.Equal(1, ann.TurnsIn(game));
+
+        ann.Tap("line_logout_player");
+        ann.Tap("button_sign_out");
+        ann.See(nameof(DriftingTiles));
+    }
+
+    [Fact]
     public async Task WithoutTheServerATurnDoesNotStartAndThePlayerIsTold()
     {
         var (ann, bob, _) = this.TwoPlayersInAGame();

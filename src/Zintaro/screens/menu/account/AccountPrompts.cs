@@ -19,6 +19,15 @@ public static class AccountPrompts
         [new("button_accept".Localized(), proceed), new("button_back".Localized())],
         addToQueue: true);
 
+    /// <summary>Signing out clears the games from this device, and with them a turn that the server has yet to get.</summary>
+    public static Popup WarnOfUnsentTurn(Action signOut) => Overlay.ShowMessage(
+        "popup_logout_unsent_title".Localized(),
+        "popup_logout_unsent_body".Localized(),
+        Overlay.WindowIcon.Alert,
+        aHasCloseButton: true,
+        [new("button_stay_signed_in".Localized()), Overlay.ButtonInfo.Warning("button_sign_out".Localized(), signOut)],
+        addToQueue: false);
+
     /// <summary>The event with which a step that ended in this result answers its flow.</summary>
     public static string ToEvent(this AuthErrorType result) => result switch
     {

@@ -53,7 +53,13 @@ public sealed partial class VerifyEmailPopup : NoticePopup
             AccountPrompts.ShowSuccess("line_verification_mail_sent".Localized(RichText.Escape(theEmailAddress)));
     }
 
-    public static void OnLogout() => Auth.Shared.SignOut().Forget();
+    public static void OnLogout()
+    {
+        if (GameDataManager.Shared.HasUnsentTurns)
+            AccountPrompts.WarnOfUnsentTurn(() => Auth.Shared.SignOut().Forget());
+        else
+            Auth.Shared.SignOut().Forget();
+    }
 
     public void ClosePopup() => Hide();
 

@@ -69,6 +69,12 @@ public sealed partial class SettingsScreen : UIScreen
             return;
         }
 
+        if (GameDataManager.Shared.HasUnsentTurns)
+        {
+            AccountPrompts.WarnOfUnsentTurn(() => SignOut().Forget());
+            return;
+        }
+
         Overlay.ShowMessage(
             "popup_logout_title".Localized(),
             "popup_logout_body".Localized(RichText.Escape(user.Player.DisplayName)),
