@@ -12,9 +12,13 @@ public interface INotificationManagerImpl
 
     Task<bool> RequestPermission();
 
+    void Initialize();
+
     void Show(string title, string body);
 
-    void ScheduleNotification(int delayInSec, string title, string body);
+    void ScheduleNotification(int delayInSec, string title, string body, int badgeNumber);
+
+    void SetBadge(int amount);
 
     void ClearAll();
 }

@@ -21,7 +21,11 @@ public sealed class NotificationManager(INotificationManagerImpl deviceImpl)
             return;
 
         Log.Info("[NotificationManager] Initialize");
-        IsInitialized = await deviceImpl.RequestPermission();
+        if (!await deviceImpl.RequestPermission())
+            return;
+
+        deviceImpl.Initialize();
+        IsInitialized = true;
     }
 
     public void SetUserEnabled(bool enabled)
@@ -37,10 +41,16 @@ public sealed class NotificationManager(INotificationManagerImpl deviceImpl)
             deviceImpl.Show(title, body);
     }
 
-    public void ScheduleNotification(int delayInSec, string title, string body)
+    public void ScheduleNotification(int delayInSec, string title, string body, int badgeNumber)
     {
         if (IsEnabled)
-            deviceImpl.ScheduleNotification(delayInSec, title, body);
+            deviceImpl.ScheduleNotification(delayInSec, title, body, badgeNumber);
+    }
+
+    public void SetBadge(int amount)
+    {
+        if (IsEnabled)
+            deviceImpl.SetBadge(amount);
     }
 
     public void ClearAll() => deviceImpl.ClearAll();

@@ -3,6 +3,10 @@ namespace Tavrin.Notifications;
 /// <summary>Notifications on a desktop, which schedules nothing for us: reminders end with the program.</summary>
 public sealed class NotificationManagerImpl : INotificationManagerImpl
 {
+    public const string ChannelId = "zintaro_generic";
+    public const string ChannelName = "Zintaro";
+    public const string ChannelDescription = "Generic notifications";
+
     private const float ToastTimeInSec = 8;
 
     private readonly List<Routine> theReminders = [];
@@ -18,6 +22,11 @@ public sealed class NotificationManagerImpl : INotificationManagerImpl
 
     public Task<bool> RequestPermission() => Task.FromResult(true);
 
+    /// <summary>A desktop files notifications under the program, so the channel needs no registering.</summary>
+    public void Initialize()
+    {
+    }
+
     /// <summary>A player who is looking at the game sees the news there, and is not told twice.</summary>
     public void Show(string title, string body)
     {
@@ -28,8 +37,13 @@ public sealed class NotificationManagerImpl : INotificationManagerImpl
         theWaitingToast = World.Root.Run(ToastOnceVisible($"<b>{RichText.Escape(title)}</b>\n{RichText.Escape(body)}"));
     }
 
-    public void ScheduleNotification(int delayInSec, string title, string body) =>
+    public void ScheduleNotification(int delayInSec, string title, string body, int badgeNumber) =>
         theReminders.Add(World.Root.Run(Remind(Device.Clock.GetUtcNow().AddSeconds(delayInSec), title, body)));
+
+    /// <summary>The window's icon carries no number.</summary>
+    public void SetBadge(int amount)
+    {
+    }
 
     public void ClearAll()
     {

@@ -19,13 +19,13 @@ public sealed partial class Toolbox
 
         var waiting = GameDataManager.Shared.GetGames().Values
             .FirstOrDefault(game => game is { GameType: not GameType.Tutorial, IsYourCurrentTurn: true });
-        var playTitle = "local_notification_play_title".Localized();
         if (waiting is not null)
-            notifications.ScheduleNotification(TurnReminderDelayInSec, playTitle, Remind(waiting));
+            Schedule(TurnReminderDelayInSec, "local_notification_play_title", Remind(waiting));
+        Schedule(FirstAbsenceDelayInSec, "local_notification_missing_you_title", "local_notification_missing_you_1".Localized());
+        Schedule(SecondAbsenceDelayInSec, "local_notification_missing_you_title", "local_notification_missing_you_2".Localized());
 
-        var title = "local_notification_missing_you_title".Localized();
-        notifications.ScheduleNotification(FirstAbsenceDelayInSec, title, "local_notification_missing_you_1".Localized());
-        notifications.ScheduleNotification(SecondAbsenceDelayInSec, title, "local_notification_missing_you_2".Localized());
+        void Schedule(int delayInSec, string titleKey, string body) =>
+            notifications.ScheduleNotification(delayInSec, titleKey.Localized(), body, badgeNumber: 1);
 
         static string Remind(BaseGameData game) => game switch
         {

@@ -30,14 +30,14 @@ public sealed partial class Messaging
     }
 
     /// <summary>Asks the server to push the game's opponent. Nobody hears whether it did.</summary>
-    public static void Send(BaseGameData gameData, NotificationType type, string message = "") =>
-        Send(gameData, type, message, isRetry: false).Forget();
+    public static void Send(BaseGameData gameData, NotificationType type, string message = "", bool isRetry = false) =>
+        Post(gameData, type, message, isRetry).Forget();
 
     /// <summary>As much of a message as a push carries.</summary>
     public static string Abridge(string message) =>
         message.Length < MaxMessageLength ? message : message.Truncate(MaxMessageLength - Ellipsis.Length) + Ellipsis;
 
-    private static async Task Send(BaseGameData gameData, NotificationType type, string message, bool isRetry)
+    private static async Task Post(BaseGameData gameData, NotificationType type, string message, bool isRetry)
     {
         if (gameData is not { Token.Length: > 0, Other: { } opponent })
             return;
@@ -49,7 +49,13 @@ public sealed partial class Messaging
 
         var reply = await Request.Post(Settings.CloudFunctionFCM, body);
         var hasTokenExpired = reply is { HttpCode: (int)HttpStatusCode.BadRequest, Error: (int)FcmErrorType.TokenExpired };
-        if (hasTokenExpired && !isRetry && await gameData.RefreshGameToken())
-            await Send(gameData, type, message, isRetry: true);
+        if (hasTokenExpired && !isRetry)
+            await RefreshTokenAndRetrySend(gameData, type, message);
+    }
+
+    private static async Task RefreshTokenAndRetrySend(BaseGameData gameData, NotificationType type, string message)
+    {
+        if (await gameData.RefreshGameToken())
+            Send(gameData, type, message, isRetry: true);
     }
 }

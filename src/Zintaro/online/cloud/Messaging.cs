@@ -50,7 +50,7 @@ public sealed partial class Messaging : Component
         // The set-up is once for the process, but the registration is each user's own.
         if (forceGetToken)
             theToken = "";
-        Store(cloud.Push.DeviceToken);
+        OnTokenReceived(cloud.Push.DeviceToken);
     }
 
     public void SetUserEnabled(bool isEnabled)
@@ -58,6 +58,8 @@ public sealed partial class Messaging : Component
         Notifications.SetUserEnabled(isEnabled);
         UpdateDatabase().Forget();
     }
+
+    public void UpdateLanguage() => UpdateDatabase().Forget();
 
     /// <summary>Writes the user's registration, or removes it while there is no token to offer.</summary>
     public async Task UpdateDatabase()
@@ -90,7 +92,7 @@ public sealed partial class Messaging : Component
     protected override void Awake()
     {
         Shared = this;
-        theToken = LocalStorage.Load("", LocalStorage.Keys.FcmToken);
+        Restore();
     }
 
     protected override void OnDestroy()
@@ -102,6 +104,10 @@ public sealed partial class Messaging : Component
     private static async Task<bool> ExplainPermission() => await Overlay.ShowMessageAsync(
         "line_stay_informed".Localized(), "popup_permission_request_notifications".Localized(),
         Overlay.WindowIcon.Alert, false, [new Overlay.ButtonInfo("button_okay".Localized())], true) == 0;
+
+    private void Restore() => theToken = LocalStorage.Load("", LocalStorage.Keys.FcmToken);
+
+    private void OnTokenReceived(string token) => Store(token);
 
     private void Store(string newToken)
     {
