@@ -101,13 +101,13 @@ public sealed class AdManagerTests : UITest, AdManager.IInterstitialListener
 
         public void Raise(AdManager.AdState state) => StateChanged?.Invoke(state);
 
-        public void Load()
+        public void Load(string adUnitId)
         {
             IsLoaded = LoadState == AdManager.AdState.Loaded;
             Raise(LoadState);
         }
 
-        public void Show() => Raise(Throws ? throw new InvalidOperationException("No room for an ad.") : ShowState);
+        public void Show(bool isMuted) => Raise(Throws ? throw new InvalidOperationException("No room for an ad.") : ShowState);
 
         public void Dispose() => IsLoaded = false;
     }

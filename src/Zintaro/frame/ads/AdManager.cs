@@ -1,13 +1,16 @@
 namespace Tavrin;
 
 /// <summary>Keeps an interstitial ready, and hands its events to the listener on the main thread.</summary>
-public sealed class AdManager(Func<IInterstitialAd> createAd) : Component
+public sealed partial class AdManager(Func<IInterstitialAd> createAd) : Component
 {
+    public const string InterstitialADUnitID = "zintaro-interstitial";
+
     private static AdManager? theShared;
 
     private IInterstitialAd? theInterstitial;
     private IInterstitialListener? theInterstitialListener;
     private AdState theInterstitialState;
+    private bool theIsMuted;
 
     public AdManager()
         : this(() => new HouseAd())
@@ -56,17 +59,20 @@ public sealed class AdManager(Func<IInterstitialAd> createAd) : Component
         }
 
         IsInitialized = true;
+        AdjustVolumeToGameSetting();
         PreloadAdvertisements();
     }
 
+    /// <summary>Ads are muted whatever the game's own sound switch says.</summary>
+    public void AdjustVolumeToGameSetting() => theIsMuted = IsInitialized;
+
     public void PreloadAdvertisements()
     {
-        if (!IsInitialized || theInterstitial is not null)
+        if (!IsInitialized)
             return;
 
-        theInterstitial = createAd();
-        theInterstitial.StateChanged += StoreState;
-        theInterstitial.Load();
+        RequestInterstitial();
+        RequestRewardedVideo();
     }
 
     public bool HasInterstitialReady() => theInterstitial is { IsLoaded: true };
@@ -81,13 +87,13 @@ public sealed class AdManager(Func<IInterstitialAd> createAd) : Component
         if (theInterstitial is not { IsLoaded: true } ad)
         {
             Log.Info("[AdManager] no interstitial advertisement ready to show yet.");
-            PreloadAdvertisements();
+            RequestInterstitial();
             return false;
         }
 
         try
         {
-            ad.Show();
+            ad.Show(theIsMuted);
         }
         catch (Exception exception)
         {
@@ -113,6 +119,9 @@ public sealed class AdManager(Func<IInterstitialAd> createAd) : Component
         {
             case AdState.Loaded:
                 Log.Info("[AdManager] OnInterstitialLoaded");
+                Log.Info(theInterstitial?.MediationAdapterClassName is { } adapter
+                    ? "[AdManager] Interstitial loaded with mediation: " + adapter
+                    : "[AdManager] Interstitial loaded without mediation");
                 theInterstitialListener?.OnInterstitialLoaded();
                 break;
             case AdState.FailedToLoad:
@@ -126,12 +135,31 @@ public sealed class AdManager(Func<IInterstitialAd> createAd) : Component
             case AdState.Closed or AdState.FailedToShow:
                 Log.Info("[AdManager] InterstitialClosed");
                 Release()?.OnInterstitialClosed();
-                PreloadAdvertisements();
+                RequestInterstitial();
                 break;
         }
     }
 
-    private void StoreState(AdState state) => Interlocked.Exchange(ref theInterstitialState, state);
+    private void RequestInterstitial()
+    {
+        if (theInterstitial is not null)
+            return;
+
+        theInterstitial = createAd();
+        theInterstitial.StateChanged += StoreState;
+        theInterstitial.Load(InterstitialADUnitID);
+    }
+
+    private void StoreState(AdState state)
+    {
+        if (state == AdState.FailedToLoad)
+            Log.Info("[AdManager] Interstitial failed to load: " + theInterstitial?.LoadError);
+        else if (state == AdState.Started)
+            Log.Info("[AdManager] Interstitial opened.");
+        else if (state == AdState.Closed)
+            Log.Info("[AdManager] Interstitial closed.");
+        Interlocked.Exchange(ref theInterstitialState, state);
+    }
 
     /// <summary>Drops the ad and its listener, and gives the listener for a last word.</summary>
     private IInterstitialListener? Release()

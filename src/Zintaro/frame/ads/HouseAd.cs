@@ -1,6 +1,6 @@
 namespace Tavrin;
 
-/// <summary>Stands in for an ad network: cards about the game itself, one after the other.</summary>
+/// <summary>Stands in for an ad network: silent cards about the game itself, one after the other.</summary>
 public sealed class HouseAd : IInterstitialAd
 {
     private static readonly (Sprite Picture, string TitleKey, string BodyKey)[] theCards =
@@ -18,20 +18,19 @@ public sealed class HouseAd : IInterstitialAd
 
     public bool IsLoaded { get; private set; }
 
-    public void Load()
+    public void Load(string adUnitId)
     {
         IsLoaded = true;
         StateChanged?.Invoke(AdManager.AdState.Loaded);
     }
 
-    public void Show()
+    public void Show(bool isMuted)
     {
         IsLoaded = false;
         var (picture, titleKey, bodyKey) = theCards[theShownCount++ % theCards.Length];
         theCard = new AdCard(picture, titleKey.Localized(), bodyKey.Localized());
         theCard.Closed += () => StateChanged?.Invoke(AdManager.AdState.Closed);
         theCard.Show();
-        Log.Info("[AdManager] Interstitial opened.");
         StateChanged?.Invoke(AdManager.AdState.Started);
     }
 

@@ -8,7 +8,13 @@ public interface IInterstitialAd : IDisposable
 
     bool IsLoaded { get; }
 
-    void Load();
+    /// <summary>Why the ad failed to load.</summary>
+    string? LoadError => null;
 
-    void Show();
+    /// <summary>The adapter that supplied the ad, when it came through mediation.</summary>
+    string? MediationAdapterClassName => null;
+
+    void Load(string adUnitId);
+
+    void Show(bool isMuted);
 }
