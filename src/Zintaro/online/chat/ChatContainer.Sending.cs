@@ -20,12 +20,15 @@ public sealed partial class ChatContainer
         return text;
     }
 
+    private static void LogFailure(string reason) => Log.Warning("[Database::SendChat] Error while storing chat: " + reason);
+
     private async Task Send(Chat chat)
     {
-        if (!chat.IsYours)
-            throw new InvalidOperationException("You can only send chat messages from your own userId.");
-        if (theGameData is not { Other: { } opponent } game)
-            throw new InvalidOperationException("The room is not open.");
+        if (!chat.IsYours || theGameData is not { Other: { } opponent } game)
+        {
+            LogFailure(chat.IsYours ? "The room is not open." : "You can only send chat messages from your own userId.");
+            return;
+        }
 
         var key = Tree.NewKey(MessagesPath);
         if (!await Write(key, chat))
@@ -62,7 +65,7 @@ public sealed partial class ChatContainer
         }
         catch (CloudException exception)
         {
-            Log.Warning("[Database::SendChat] Error while storing chat: " + exception.Message);
+            LogFailure(exception.Message);
             return theMessages.ContainsKey(key);
         }
         finally

@@ -38,6 +38,8 @@ public sealed partial class ChatContainer(string containerId)
 
         void OnChatDidSubscribe();
 
+        void OnChatDidUnsubscribe();
+
         void OnChatSubscribeError();
     }
 

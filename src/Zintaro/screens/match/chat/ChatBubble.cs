@@ -10,28 +10,24 @@ public sealed class ChatBubble : TextSizer
 
     private readonly Align theSide;
 
-    /// <summary>A bubble that continues a run of the same sender sits close to the one above.</summary>
-    public ChatBubble(Chat chat, bool continuesRun)
-        : base(new Label())
+    public ChatBubble(Anchor anchor, Align side, SKColor color)
+        : base(new Label { Align = Align.Start, FontSize = Theme.BodySize, Color = Theme.Ink })
     {
-        (theSide, Anchor, Color, Text.Color) = chat switch
-        {
-            { IsSystem: true } => (Align.Center, Anchor.Center, Theme.Well, Theme.Muted),
-            { IsYours: true } => (Align.End, Anchor.Right, Theme.Sky, Theme.Ink),
-            _ => (Align.Start, Anchor.Left, Theme.White, Theme.Ink),
-        };
-        (Text.Align, Text.FontSize) = chat.IsSystem ? (Align.Center, Theme.TinySize) : (Align.Start, Theme.BodySize);
-        (Radius, Padding, Margin) = (CornerRadius, (36, 22), new Insets(Top: continuesRun ? 10 : 28));
+        (Anchor, theSide, Color, Radius, Padding) = (anchor, side, color, CornerRadius, (36, 22));
         MinSize = new Vector2(CornerRadius, 0);
-        if (!chat.IsSystem)
-            MaxSize = MaxSize with { X = WidestText };
+        MaxSize = MaxSize with { X = WidestText };
     }
+
+    public Label Label => Text;
+
+    /// <summary>Only a bubble with an action has one.</summary>
+    public Button? Button { get; private set; }
 
     public void Set(string aMessage, bool aFadeInFlag, Action? anAction)
     {
-        Text.Text = aMessage;
+        Label.Text = aMessage;
         if (anAction is not null)
-            Add(new Button(anAction) { Name = "Notice", Floating = true, Radius = CornerRadius });
+            Button = Add(new Button(anAction) { Name = "Notice", Floating = true, Radius = CornerRadius });
         if (!aFadeInFlag)
             return;
 

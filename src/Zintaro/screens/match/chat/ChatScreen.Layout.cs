@@ -5,10 +5,12 @@ namespace Tavrin;
 public sealed partial class ChatScreen
 {
     private const float SendButtonSize = Theme.ButtonHeight - Theme.Lip;
+    private const float GapWithinRun = 10;
+    private const float GapBetweenSenders = 28;
 
     public ChatScreen(StateMachine flow)
     {
-        theFlow = flow;
+        FSM = flow;
         BackgroundColors = Theme.Night;
         var header = Header();
         Title = header.Title;
@@ -67,6 +69,18 @@ public sealed partial class ChatScreen
         InputField.Input.Changed += _ => OnInputChanged();
         List.Scrolled += OnScrolled;
     }
+
+    private StateMachine FSM { get; }
+
+    private Func<ChatBubble> ChatBubbleLeftTemplate { get; } = () => new(Anchor.Left, Align.Start, Theme.White);
+
+    private Func<ChatBubble> ChatBubbleRightTemplate { get; } = () => new(Anchor.Right, Align.End, Theme.Sky);
+
+    private Func<ChatBubble> ChatBubbleSystemTemplate { get; } = () => new(Anchor.Center, Align.Center, Theme.Well)
+    {
+        MaxSize = new Vector2(float.PositiveInfinity),
+        Label = { Align = Align.Center, FontSize = Theme.TinySize, Color = Theme.Muted },
+    };
 
     private Label Title { get; }
 

@@ -8,7 +8,6 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
 
     private static BaseGameData? theGameData;
 
-    private readonly StateMachine theFlow;
     private ChatContainer? theChatContainer;
     private Popup? theFailureAlert;
     private Chat? theLastChat;
@@ -67,7 +66,11 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
         MarkAsRead();
     }
 
-    public void OnChatSubscribeError() => theFlow.Send(FSMEventName.ChatError);
+    public void OnChatDidUnsubscribe()
+    {
+    }
+
+    public void OnChatSubscribeError() => FSM.Send(FSMEventName.ChatError);
 
     protected override void OnUIScreenShowStart()
     {
@@ -136,10 +139,12 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
 
     private void AddBubble(Chat chat, bool fadeIn, Action? action = null)
     {
-        var continuesRun = theLastChat?.SenderId == chat.SenderId;
+        var template = chat.IsSystem ? ChatBubbleSystemTemplate : chat.IsYours ? ChatBubbleRightTemplate : ChatBubbleLeftTemplate;
+        var bubble = Content.Add(template());
+        bubble.Margin = new Insets(Top: theLastChat?.SenderId == chat.SenderId ? GapWithinRun : GapBetweenSenders);
+        bubble.Set(chat.Content, fadeIn, action);
         theLastChat = chat;
         EmptyHint.Active = false;
-        Content.Add(new ChatBubble(chat, continuesRun)).Set(chat.Content, fadeIn, action);
     }
 
     private void ScrollToEnd(bool animated)
