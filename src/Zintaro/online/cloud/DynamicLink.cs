@@ -18,15 +18,12 @@ public sealed partial class DynamicLink : Component
 
         Input.TextOffered += OnDeepLink;
         FirebaseManager.Shared.Cloud.Connected += () => OnDeepLink(theUnresolvedText);
-        OnDeepLink(Device.Current.LaunchLink);
+        if (Device.Current.LaunchLink is { } link)
+            OnDynamicLink(link);
     }
 
     /// <summary>Hands out the newest link of a path, once.</summary>
     public Result? GetDynamicLink(string path) => theDynamicLinks.Remove(path, out var link) ? link : null;
-
-    /// <summary>Asks for a short link that names the local player. The callback gets null when there is none to be had.</summary>
-    public void GetShortDynamicLink(string path, string inviteId, string title, string description, Action<Uri?> callback) =>
-        Shorten(GetComponents(path, inviteId), title, description, callback).Forget();
 
     /// <summary>Stores and announces a link in its long form.</summary>
     public void ParseDynamicLink(Uri uri)
@@ -43,31 +40,15 @@ public sealed partial class DynamicLink : Component
 
     protected override void OnDestroy() => Input.TextOffered -= OnDeepLink;
 
-    private static Uri GetComponents(string path, string identifier)
-    {
-        var player = Auth.Shared.LocalUser?.Player ?? throw new InvalidOperationException("Nobody is signed in.");
-        var (id, name) = (Uri.EscapeDataString(identifier), Uri.EscapeDataString(player.DisplayName));
-        return new Uri($"{Settings.DynamicLinkUrl}{path}?id={id}&name={name}&tag={player.Tag}");
-    }
-
-    private static async Task Shorten(Uri longLink, string title, string description, Action<Uri?> callback)
-    {
-        Uri? shortLink = null;
-        try
-        {
-            shortLink = await FirebaseManager.Shared.Cloud.Links.Shorten(longLink, title, description);
-        }
-        catch (CloudException exception)
-        {
-            Log.Error("[DynamicLink] GetShortDynamicLink encountered an error: " + exception.Message);
-        }
-
-        callback(shortLink);
-    }
-
     // People paste the whole invitation as they got it, so the link is picked out of its sentence.
     [GeneratedRegex(@"https?://\S*[^\s.,;:!?)>""']")]
     private static partial Regex LinkRegex();
+
+    private void OnDynamicLink(string launchLink)
+    {
+        Log.Info("[DynamicLink] OnDynamicLink");
+        OnDeepLink(launchLink);
+    }
 
     private void OnDeepLink(string? text)
     {
@@ -94,5 +75,11 @@ public sealed partial class DynamicLink : Component
     }
 
     /// <summary>A received link: its path, and its query with the values unescaped.</summary>
-    public sealed record Result(string Path, IReadOnlyDictionary<string, string> Parameters);
+    public sealed record Result(string Path, IReadOnlyDictionary<string, string> Parameters)
+    {
+        public Result(string path)
+            : this(path, new Dictionary<string, string>())
+        {
+        }
+    }
 }

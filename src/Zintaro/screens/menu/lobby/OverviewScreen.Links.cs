@@ -20,6 +20,7 @@ public sealed partial class OverviewScreen
                 player.UserId,
                 "dynamic_link_game_invite_title".Localized(),
                 RichText.ToPlain("dynamic_link_game_invite_description".Localized(RichText.Escape(player.DisplayName))),
+                new Uri(Settings.DynamicLinkImageUrl),
                 OnInviteLinkCreated);
         }
     }
