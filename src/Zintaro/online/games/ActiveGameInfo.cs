@@ -19,7 +19,9 @@ public sealed record ActiveGameInfo(string GameId, string DeviceId, int TurnTota
     public bool IsInterrupted(string deviceId) =>
         DeviceId == deviceId || TimestampInSecs < Device.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The form in the local store and in the realtime database alike.</summary>
+    /// <summary>The realtime database holds the same form as the local store.</summary>
+    public JsonObject ToFirebase() => ToJson();
+
     public JsonObject ToJson() => new()
     {
         ["gameId"] = GameId,

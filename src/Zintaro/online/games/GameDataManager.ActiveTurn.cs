@@ -24,7 +24,7 @@ public sealed partial class GameDataManager
 
     /// <summary>Looks for a turn that this device left open. True when nothing stands in the way.</summary>
     public Task<bool> CheckGameInterruption() => HandleGameInterruption(
-        Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.ActiveGame)),
+        LocalStorage.Load("", LocalStorage.Keys.ActiveGame), notifyGameInterrupt: true, notifyGameIsActive: true, null,
         () => LocalStorage.Delete(LocalStorage.Keys.ActiveGame));
 
     /// <summary>Looks for a turn that is open on any device, in whichever game. True when a new turn may start.</summary>
@@ -45,7 +45,9 @@ public sealed partial class GameDataManager
             return false;
         }
 
-        return await HandleGameInterruption(record, () => WriteActiveGame(null).Forget());
+        return await HandleGameInterruption(
+            record?.ToJsonString() ?? "", notifyGameInterrupt: true, notifyGameIsActive: true, gameId,
+            () => WriteActiveGame(null).Forget());
     }
 
     private static void StoreActiveGame(ActiveGameInfo? info)
@@ -64,7 +66,7 @@ public sealed partial class GameDataManager
 
         try
         {
-            await FirebaseManager.Shared.Database.WriteValue(ActiveGamePath, info?.ToJson());
+            await FirebaseManager.Shared.Database.WriteValue(ActiveGamePath, info?.ToFirebase());
         }
         catch (CloudException exception)
         {
@@ -76,9 +78,11 @@ public sealed partial class GameDataManager
 
     private bool IsBeingPlayed(BaseGameData game) => IsActive(game.GameId) && theActiveGameInfo?.TurnTotal == game.TurnTotal;
 
-    private async Task<bool> HandleGameInterruption(JsonNode? record, Action clearRecord)
+    /// <summary>Judges the stored record, whichever game is selected. True when nothing stands in the way.</summary>
+    private async Task<bool> HandleGameInterruption(
+        string activeGameString, bool notifyGameInterrupt, bool notifyGameIsActive, string? selectedGameId, Action? clearCallback)
     {
-        if (!theIsInitialized || !Auth.Shared.IsRegistered || record is not JsonObject)
+        if (!theIsInitialized || !Auth.Shared.IsRegistered || Util.ParseJSON(activeGameString) is not JsonObject record)
             return true;
 
         var info = new ActiveGameInfo(record);
@@ -93,13 +97,14 @@ public sealed partial class GameDataManager
         if (GameDataFactory.Create(info.GameId, json) is not { IsResigned: false } game || game.TurnTotal != info.TurnTotal
             || GetGameById(info.GameId)?.TurnTotal > info.TurnTotal)
         {
-            clearRecord();
+            clearCallback?.Invoke();
             return true;
         }
 
-        if (!info.IsInterrupted(AppStats.Shared.DeviceId))
+        var isInterrupted = info.IsInterrupted(AppStats.Shared.DeviceId);
+        if (!isInterrupted && notifyGameIsActive)
             ShowNotice("popup_turn_has_active_game_title", "popup_turn_has_active_game_body");
-        else if (theInterruptionPopup is not { IsDestroyed: false })
+        else if (isInterrupted && notifyGameInterrupt && theInterruptionPopup is not { IsDestroyed: false })
         {
             var okay = Overlay.ButtonInfo.Warning("button_okay".Localized(), () => OnGameInterrupt(game).Forget());
             theInterruptionPopup = ShowNotice("popup_turn_interrupted_title", "popup_turn_interrupted_body", okay);
@@ -108,17 +113,18 @@ public sealed partial class GameDataManager
         return false;
     }
 
-    /// <summary>Forfeits the open turn by committing it empty.</summary>
-    private async Task OnGameInterrupt(GameData fetched)
+    /// <summary>Forfeits the open turn by committing it empty. Without a game it only clears the record.</summary>
+    private async Task OnGameInterrupt(GameData? gameData)
     {
-        using (Overlay.BlockAutoUnblockUI())
+        if (gameData is not null)
         {
-            Add(fetched, false);
+            using var block = Overlay.BlockAutoUnblockUI();
+            Add(gameData, false);
 
             // The game may have moved on while the popup stood open.
-            if (GetGameById(fetched.GameId) is GameData game && game.TurnTotal <= fetched.TurnTotal)
+            if (GetGameById(gameData.GameId) is GameData game && game.TurnTotal <= gameData.TurnTotal)
             {
-                game.Apply(fetched.ToJson());
+                game.Apply(gameData.ToJson());
                 if (game.EndTurn(game.CreateTurnData()))
                     await game.UploadAndSendNotification();
             }
