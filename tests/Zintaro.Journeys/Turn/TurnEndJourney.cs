@@ -80,6 +80,20 @@ public sealed class TurnEndJourney : TurnJourney
     }
 
     [Fact]
+    public void AWordHeldThroughAStallPastTheEndDoesNotCount()
+    {
+        var ann = InTurn();
+        var points = ann.CellPoints(Stone);
+        ann.Hold(points);
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        ann.Send(new PointerUp(points[^1]));
+
+        ann.See("line_turn_end_time_up");
+        Assert.Equal("0", ann.Score());
+    }
+
+    [Fact]
     public void UsingEveryTileCompletesTheBoardAndTheNextTurnStartsAfresh()
     {
         var ann = InTurn(string.Concat(Enumerable.Repeat("P L A N E T ", 6)));

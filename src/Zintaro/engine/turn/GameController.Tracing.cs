@@ -61,6 +61,8 @@ public partial class GameController
 
     private void OnTouchEnded()
     {
+        // A frame's input comes before its update, and a word must not count once the time is up.
+        UpdateClock();
         if (!IsTracing)
             return;
 

@@ -124,16 +124,7 @@ public partial class GameController(BaseGameData gameData, Game gameView, GameSc
     /// <summary>Closes the turn: the game is no longer the active one.</summary>
     public void Dispose() => GameDataManager.Shared.SetAsActive(null);
 
-    protected override void Update()
-    {
-        if (!IsStarted || thePauseTime is not null)
-            return;
-
-        var timeLeft = (float)Math.Max(0, theTurnEndTime - Time.RealTime);
-        theGameScreenView.GameControllerUpdateTimer(timeLeft, TurnDuration);
-        if (timeLeft == 0)
-            FinishTurn(FinishReason.TimeUp).Forget();
-    }
+    protected override void Update() => UpdateClock();
 
     protected virtual void TrackTurnStart() => FirebaseManager.Shared.Analytics.Track(
         Analytics.TURN_STARTED, ("dict", WordList.Shared.EnumToKey(theGameData.DictionaryId)));
@@ -143,6 +134,17 @@ public partial class GameController(BaseGameData gameData, Game gameView, GameSc
         .. Enumerable.Range(BoardSolver.MinWordLength, BoardSolver.MaxWordLength - BoardSolver.MinWordLength + 1)
             .Select(length => ($"words_{length}", (JsonNode?)theTurnData.Words.Count(word => word.Indices.Count == length))),
     ]);
+
+    private void UpdateClock()
+    {
+        if (!IsStarted || thePauseTime is not null)
+            return;
+
+        var timeLeft = (float)Math.Max(0, theTurnEndTime - Time.RealTime);
+        theGameScreenView.GameControllerUpdateTimer(timeLeft, TurnDuration);
+        if (timeLeft == 0)
+            FinishTurn(FinishReason.TimeUp).Forget();
+    }
 
     private async Task PrepareSolver()
     {
