@@ -60,7 +60,7 @@ public sealed class RandomInputJourney : Journey
     {
         player.Resume();
         player.Send(new PointerCancel());
-        for (var step = 0; !player.Ask(IsAtHome); step++)
+        for (var step = 0; !HomeAnswers(); step++)
         {
             if (step == MostStepsHome)
                 throw player.Failure("there is no way back");
@@ -72,12 +72,16 @@ public sealed class RandomInputJourney : Journey
             Wait(0.6);
         }
 
-        // A screen that shows is not yet a flow that answers.
-        var (button, answer) = player.Sees(nameof(WelcomeScreen))
-            ? ("button_have_account", nameof(LoginScreen))
-            : ("Settings", nameof(SettingsScreen));
-        player.Tap(button);
-        player.See(answer);
+        // A screen that shows is not yet a flow that answers. One try may fail: a late link or sync can still lead away.
+        bool HomeAnswers()
+        {
+            var way = player.Ask(() => IsAtHome() ? Hand.Aim("button_have_account") ?? Hand.Aim("Settings") : null);
+            if (way is not { } button)
+                return false;
+            player.TapAt(button);
+            Wait(1);
+            return player.Sees(nameof(LoginScreen)) || player.Sees(nameof(SettingsScreen));
+        }
 
         static bool IsAtHome() => Input.Modal is null && !Overlay.IsBlocked
             && (Sight.Find("button_have_account").Exists(Hand.CanPress) || Sight.Find("Settings").Exists(Hand.CanPress));
