@@ -121,10 +121,9 @@ public sealed class SignInMethodsJourney : Journey
         ann.Tap("button_delete_account");
         ann.Picture("delete-account");
         ann.Tap("button_cancel");
-        ann.Do(Overlay.BlockUI);
-        ann.Picture("wait-indicator");
-        ann.Tap("button_cancel");
         Wait(1);
         ann.Picture("sign-in-methods");
+        ann.Do(Overlay.BlockUI);
+        ann.Picture("wait-indicator");
     }
 }
