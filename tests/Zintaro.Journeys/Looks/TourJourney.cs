@@ -93,7 +93,7 @@ public sealed class TourJourney : Journey
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void RareMessages(string language)
+    public void RareMessagesAndTheAds(string language)
     {
         var ann = this.NewRegisteredPlayer(Ann, language);
         foreach (var (title, body) in theRareMessages)
@@ -102,6 +102,13 @@ public sealed class TourJourney : Journey
             ann.Do(() => Overlay.ShowAlert(title.Localized(), body.Localized(argument, "Nederlands")));
             Show(ann, body, "message-" + body.Replace("popup_", "").Replace("_body", "").Replace('_', '-'));
             ann.Acknowledge(body);
+        }
+
+        foreach (var card in (string[])["friends", "coins", "style"])
+        {
+            ann.Do(() => new HouseAd().Show(isMuted: true));
+            Show(ann, $"ad_{card}_title", "ad-" + card);
+            ann.Tap("button_continue");
         }
     }
 
