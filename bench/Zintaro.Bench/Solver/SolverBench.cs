@@ -23,11 +23,12 @@ internal static class SolverBench
 
     private static async Task<int> Run(DictionaryId dictionary, FileInfo? file)
     {
+        // A turn opens in a game whose thread pool is long at work. The dictionary's own code is still cold, as on a
+        // first turn; every later turn loads it again with that code warm.
+        await Task.Run(() => { });
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
-        var watch = Stopwatch.StartNew();
-        solver.Initialize(dictionary);
-        await solver.WaitUntilReady();
-        var loadTime = watch.Elapsed;
+        var loadTime = await Load(solver);
+        var loadAgainTime = await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
 
         // The first pass is also the warm-up.
         var boards = file is null ? DrawBoards(dictionary) : ReadBoards(file);
@@ -41,14 +42,23 @@ internal static class SolverBench
         // A short file is gone through again and again, or one slow moment would decide the mean.
         var passes = 1 + FreshBoards / (boards.Count + 1);
         var timed = Enumerable.Repeat(boards, passes).SelectMany(pass => pass).ToList();
-        watch.Restart();
+        var watch = Stopwatch.StartNew();
         foreach (var board in timed)
             await Count(board);
 
         var countTime = watch.Elapsed.TotalMicroseconds / Math.Max(1, timed.Count);
         Report.Figure("dictionary_ms", loadTime.TotalMilliseconds);
+        Report.Figure("dictionary_again_ms", loadAgainTime.TotalMilliseconds);
         Report.Figure("count_us", countTime);
         return await CompareWithCounter(dictionary, boards, counts, passes, loadTime.TotalMilliseconds, countTime);
+
+        async Task<TimeSpan> Load(BoardSolver into)
+        {
+            var watch = Stopwatch.StartNew();
+            into.Initialize(dictionary);
+            await into.WaitUntilReady();
+            return watch.Elapsed;
+        }
 
         Task<int[]?> Count(TileData?[] board)
         {

@@ -39,18 +39,30 @@ public sealed class WordList
         _ => "English",
     };
 
-    /// <summary>The lines of a language's word list, read anew on every call.</summary>
-    public async Task<IReadOnlyList<string>> LoadDictionary(DictionaryId dictionaryId)
+    /// <summary>A language's word list in UTF-8, one entry a line, read anew on every call.</summary>
+    public async Task<ReadOnlyMemory<byte>> LoadDictionary(DictionaryId dictionaryId)
     {
         var path = $"WordList/{EnumToKey(dictionaryId)}.txt";
-        if (await Task.Run(() => Assets.ReadText(path)?.Split('\n')) is not { } words)
+        if (await Task.Run(() => ReadBytes(path)) is not { } lines)
         {
             Log.Warning($"[WordList] LoadDictionary: '{dictionaryId}' not loaded");
-            return [];
+            return ReadOnlyMemory<byte>.Empty;
         }
 
-        Log.Info($"[WordList] LoadDictionary: '{dictionaryId}' is loaded({words.Length})");
-        return words;
+        // Counted as pieces between line feeds, an empty last one included.
+        Log.Info($"[WordList] LoadDictionary: '{dictionaryId}' is loaded({lines.AsSpan().Count((byte)'\n') + 1})");
+        return lines;
+    }
+
+    private static byte[]? ReadBytes(string path)
+    {
+        using var stream = Assets.Open(path);
+        if (stream is null)
+            return null;
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     private (string Key, DictionaryId Id) Find(Func<(string Key, DictionaryId Id), bool> isMatch) =>
