@@ -23,9 +23,7 @@ internal static class SolverBench
 
     private static async Task<int> Run(DictionaryId dictionary, FileInfo? file)
     {
-        // A turn opens in a game whose thread pool is long at work. The dictionary's own code is still cold, as on a
-        // first turn; every later turn loads it again with that code warm.
-        await Task.Run(() => { });
+        // The first load is a first turn's, with the dictionary's code still cold; every later turn's is like the second.
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
         var loadTime = await Load(solver);
         var loadAgainTime = await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
