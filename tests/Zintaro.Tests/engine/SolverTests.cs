@@ -77,14 +77,33 @@ public sealed class SolverTests : StageTest
     {
         var tree = TernaryTree.Read("HATS\nZOO\nHAT\nAHA\nHAT\nHUT\nBAT\n"u8, out var skipped);
 
+        string[] keys = ["AHA", "BAT", "HA", "HAT", "HATS", "HUT", "ZO", "ZOO", "Q"];
         Assert.Equal(0, skipped);
-        Assert.Equal(["AHA", "BAT", "HAT", "HATS", "HUT", "ZOO"], ((string[])["AHA", "BAT", "HA", "HAT", "HATS", "HUT", "ZO", "ZOO", "Q"]).Where(word => tree.Search(word)));
+        Assert.Equal(["AHA", "BAT", "HAT", "HATS", "HUT", "ZOO"], keys.Where(key => tree.Search(key)));
         Assert.False(tree.StepNode(tree.Root, 'H', out var next));
         Assert.False(tree.StepNode(next, 'A', out next));
         Assert.True(tree.StepNode(next, 'T', out next));
         Assert.NotEqual(0, next);
         Assert.False(tree.StepNode(next, 'Q', out next));
         Assert.Equal(0, next);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("nl")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("it")]
+    [InlineData("es")]
+    public void AShippedListIsStoredWhole(string key)
+    {
+        var solver = new BoardSolver(6, 6);
+        solver.Initialize(WordList.Shared.KeyToEnum(key));
+        Await(solver.WaitUntilReady());
+
+        var words = (Assets.ReadText($"WordList/{key}.txt") ?? "").TrimEnd('\n').Split('\n');
+        Assert.Empty(Logged(LogLevel.Warning));
+        Assert.DoesNotContain(words, word => !solver.IsValidWord(word));
     }
 
     [Fact]
