@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Zintaro.Bench;
 
-/// <summary>The counter in C beside this program, built with the machine's compiler: the floor the solver is held against.</summary>
+/// <summary>The counter in C beside this program, built with the machine's compiler: what the solver is held to.</summary>
 internal sealed class NativeCounter : IDisposable
 {
     private readonly string theFolder = Directory.CreateTempSubdirectory("zintaro-counter-").FullName;

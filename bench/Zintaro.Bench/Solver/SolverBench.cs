@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using Tavrin;
 using Tavrin.Solver;
 
@@ -23,9 +24,12 @@ internal static class SolverBench
 
     private static async Task<int> Run(DictionaryId dictionary, FileInfo? file)
     {
-        // The first load is a first turn's, with the dictionary's code still cold; every later turn's is like the second.
+        // The first load is a first turn's, which compiles the code of the load as it goes; every later turn's is like the
+        // second.
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
+        var compiling = JitInfo.GetCompilationTime();
         var loadTime = await Load(solver);
+        compiling = JitInfo.GetCompilationTime() - compiling;
         var loadAgainTime = await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
 
         // The first pass is also the warm-up.
@@ -46,6 +50,7 @@ internal static class SolverBench
 
         var countTime = watch.Elapsed.TotalMicroseconds / Math.Max(1, timed.Count);
         Report.Figure("dictionary_ms", loadTime.TotalMilliseconds);
+        Report.Figure("dictionary_compiling_ms", compiling.TotalMilliseconds);
         Report.Figure("dictionary_again_ms", loadAgainTime.TotalMilliseconds);
         Report.Figure("count_us", countTime);
         return await CompareWithCounter(dictionary, boards, counts, passes, loadTime.TotalMilliseconds, countTime);
@@ -76,10 +81,8 @@ internal static class SolverBench
             return 1;
         }
 
-        await using var list = Assets.Require($"WordList/{WordList.Shared.EnumToKey(dictionary)}.txt");
-        var bytes = new byte[list.Length];
-        list.ReadExactly(bytes);
-        var result = await counter.Count(bytes, boards.Select(Letters), GameSettings.BoardWidth, passes);
+        var list = await WordList.Shared.LoadDictionary(dictionary);
+        var result = await counter.Count(list, boards.Select(Letters), GameSettings.BoardWidth, passes);
 
         Report.Figure("counter_read_build_ms", result.ReadBuildMs);
         Report.Figure("counter_count_us", result.CountUs);

@@ -119,7 +119,7 @@ public sealed class SolverTests : StageTest
     private static BoardSolver Solver(IReadOnlyList<string> words, string board)
     {
         var solver = new BoardSolver(6, 6);
-        solver.Initialize(Task.FromResult<ReadOnlyMemory<byte>>(Encoding.UTF8.GetBytes(string.Join('\n', words))));
+        solver.Initialize(Task.FromResult(Encoding.UTF8.GetBytes(string.Join('\n', words))));
         Await(solver.WaitUntilReady());
         solver.SetBoard(Boards.Tiles(board));
         return solver;

@@ -42,7 +42,7 @@ public sealed class BoardSolver
     /// <summary>Starts to load a language's dictionary.</summary>
     public void Initialize(DictionaryId dictionaryId) => Initialize(WordList.Shared.LoadDictionary(dictionaryId));
 
-    public void Initialize(Task<ReadOnlyMemory<byte>> list) => theBuild = Build(list);
+    public void Initialize(Task<byte[]> list) => theBuild = Build(list);
 
     public Task WaitUntilReady() => theBuild;
 
@@ -90,10 +90,10 @@ public sealed class BoardSolver
         return theCurrentTask.HasMoreWords(node, selectedTiles[^1].Index, selectedTiles.Count);
     }
 
-    private async Task Build(Task<ReadOnlyMemory<byte>> list)
+    private async Task Build(Task<byte[]> list)
     {
-        var lines = await list;
-        var (tree, skipped) = await Task.Run(() => (TernaryTree.Read(lines.Span, out var skipped), skipped));
+        var (lines, skipped) = (await list, 0);
+        var tree = await Task.Run(() => TernaryTree.Read(lines, out skipped));
         if (skipped > 0)
             Log.Warning($"[BoardSolver] Skipped {skipped} entries of the word list that can't be stored");
 

@@ -40,29 +40,26 @@ public sealed class WordList
     };
 
     /// <summary>A language's word list in UTF-8, one entry a line, read anew on every call.</summary>
-    public async Task<ReadOnlyMemory<byte>> LoadDictionary(DictionaryId dictionaryId)
+    /// <remarks>Not an async method: on a first turn, its machinery would be compiled while the player waits.</remarks>
+    public Task<byte[]> LoadDictionary(DictionaryId dictionaryId)
     {
         var path = $"WordList/{EnumToKey(dictionaryId)}.txt";
-        if (await Task.Run(() => ReadBytes(path)) is not { } lines)
+        return Task.Run(() =>
         {
-            Log.Warning($"[WordList] LoadDictionary: '{dictionaryId}' not loaded");
-            return ReadOnlyMemory<byte>.Empty;
-        }
+            using var stream = Assets.Open(path);
+            if (stream is null)
+            {
+                Log.Warning($"[WordList] LoadDictionary: '{dictionaryId.ToString()}' not loaded");
+                return [];
+            }
 
-        // Counted as pieces between line feeds, an empty last one included.
-        Log.Info($"[WordList] LoadDictionary: '{dictionaryId}' is loaded({lines.AsSpan().Count((byte)'\n') + 1})");
-        return lines;
-    }
+            var lines = new byte[stream.Length];
+            stream.ReadExactly(lines);
 
-    private static byte[]? ReadBytes(string path)
-    {
-        using var stream = Assets.Open(path);
-        if (stream is null)
-            return null;
-
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+            // Counted as pieces between line feeds, an empty last one included.
+            Log.Info($"[WordList] LoadDictionary: '{dictionaryId.ToString()}' is loaded({lines.AsSpan().Count((byte)'\n') + 1})");
+            return lines;
+        });
     }
 
     private (string Key, DictionaryId Id) Find(Func<(string Key, DictionaryId Id), bool> isMatch) =>
