@@ -11,9 +11,6 @@ public sealed class BoardSolverTask(char[] letters, int[] neighbors, TernaryTree
 
     private readonly ulong[] theTrie = tree.Trie;
 
-    /// <summary>A cell on the path or without a tile, and one more beyond the edge of the board.</summary>
-    private readonly bool[] theVisited = [.. letters.Select(letter => letter == 0), true];
-
     private volatile bool theIsCancelled;
 
     public void Cancel() => theIsCancelled = true;
@@ -21,11 +18,15 @@ public sealed class BoardSolverTask(char[] letters, int[] neighbors, TernaryTree
     /// <summary>For each cell, the number of paths from it that spell a word.</summary>
     public Task<int[]?> GetCounts() => Run(() =>
     {
-        var bits = Array.ConvertAll(letters, TernaryTree.Bit);
+        // A cell's bit in the trie, 0 while it is on the path, where no tile is, and beyond the edge.
+        var bits = new uint[letters.Length + 1];
+        for (var cell = 0; cell < letters.Length; cell++)
+            bits[cell] = TernaryTree.Bit(letters[cell]);
+
         var counts = new int[letters.Length];
         for (var cell = 0; cell < counts.Length; cell++)
         {
-            if (!theVisited[cell] && TernaryTree.Child(theTrie[0], bits[cell]) is var first and > 0)
+            if (TernaryTree.Child(theTrie[0], bits[cell]) is var first and > 0)
                 counts[cell] = Count(bits, theTrie[first], cell, 1);
         }
 
@@ -62,36 +63,47 @@ public sealed class BoardSolverTask(char[] letters, int[] neighbors, TernaryTree
         if (!TernaryTree.HasChildren(node) || length == BoardSolver.MaxWordLength || theIsCancelled)
             return count;
 
-        theVisited[cell] = true;
+        var bit = bits[cell];
+        bits[cell] = 0;
         for (var slot = cell * NeighborSlots; slot < (cell + 1) * NeighborSlots; slot++)
         {
             var neighbor = neighbors[slot];
-            if (!theVisited[neighbor] && TernaryTree.Child(node, bits[neighbor]) is var next and > 0)
+            if (TernaryTree.Child(node, bits[neighbor]) is var next and > 0)
                 count += Count(bits, theTrie[next], neighbor, length + 1);
         }
 
-        theVisited[cell] = false;
+        bits[cell] = bit;
         return count;
     }
 
     private bool FindFirstWord(int root, int cell, int length)
     {
+        var visited = new bool[letters.Length + 1];
+        for (var other = 0; other < visited.Length; other++)
+            visited[other] = other == letters.Length || letters[other] == 0;
+
+        return FindFirstWord(visited, root, cell, length);
+    }
+
+    /// <param name="visited">A cell on the path or without a tile, and one more beyond the edge of the board.</param>
+    private bool FindFirstWord(bool[] visited, int root, int cell, int length)
+    {
         if (length >= BoardSolver.MaxWordLength || theIsCancelled)
             return false;
 
-        theVisited[cell] = true;
+        visited[cell] = true;
         for (var slot = cell * NeighborSlots; slot < (cell + 1) * NeighborSlots; slot++)
         {
             var neighbor = neighbors[slot];
-            if (theVisited[neighbor])
+            if (visited[neighbor])
                 continue;
 
             var isWord = tree.StepNode(root, letters[neighbor], out var next) && length + 1 >= BoardSolver.MinWordLength;
-            if (isWord || (next != 0 && FindFirstWord(next, neighbor, length + 1)))
+            if (isWord || (next != 0 && FindFirstWord(visited, next, neighbor, length + 1)))
                 return true;
         }
 
-        theVisited[cell] = false;
+        visited[cell] = false;
         return false;
     }
 }
