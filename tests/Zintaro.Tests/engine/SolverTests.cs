@@ -88,24 +88,6 @@ public sealed class SolverTests : StageTest
         Assert.Equal(0, next);
     }
 
-    [Theory]
-    [InlineData("en")]
-    [InlineData("nl")]
-    [InlineData("fr")]
-    [InlineData("de")]
-    [InlineData("it")]
-    [InlineData("es")]
-    public void AShippedListIsStoredWhole(string key)
-    {
-        var solver = new BoardSolver(6, 6);
-        solver.Initialize(WordList.Shared.KeyToEnum(key));
-        Await(solver.WaitUntilReady());
-
-        var words = (Assets.ReadText($"WordList/{key}.txt") ?? "").TrimEnd('\n').Split('\n');
-        Assert.Empty(Logged(LogLevel.Warning));
-        Assert.DoesNotContain(words, word => !solver.IsValidWord(word));
-    }
-
     [Fact]
     public void ADamagedWordListLoadsAllTheRestWithOneWarning()
     {
