@@ -24,8 +24,8 @@ internal static class SolverBench
 
     private static async Task<int> Run(DictionaryId dictionary, FileInfo? file)
     {
-        // The first load is a first turn's, which compiles the code of the load as it goes; every later turn's is like the
-        // second.
+        // The first load is a first turn's, which compiles the code of the load as it goes (the time that all threads spend
+        // compiling meanwhile is given too); every later turn's is like the second.
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
         var compiling = JitInfo.GetCompilationTime();
         var loadTime = await Load(solver);
