@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime;
 using Tavrin;
 using Tavrin.Solver;
 
@@ -24,12 +23,10 @@ internal static class SolverBench
 
     private static async Task<int> Run(DictionaryId dictionary, FileInfo? file)
     {
-        // The first load is a first turn's, which compiles the code of the load as it goes (the time that all threads spend
-        // compiling meanwhile is given too); every later turn's is like the second.
+        // The first load is a first turn's, which compiles the code of the load as it goes; every later turn's is like the
+        // second.
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
-        var compiling = JitInfo.GetCompilationTime();
         var loadTime = await Load(solver);
-        compiling = JitInfo.GetCompilationTime() - compiling;
         var loadAgainTime = await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
 
         // The first pass is also the warm-up.
@@ -50,7 +47,6 @@ internal static class SolverBench
 
         var countTime = watch.Elapsed.TotalMicroseconds / Math.Max(1, timed.Count);
         Report.Figure("dictionary_ms", loadTime.TotalMilliseconds);
-        Report.Figure("dictionary_compiling_ms", compiling.TotalMilliseconds);
         Report.Figure("dictionary_again_ms", loadAgainTime.TotalMilliseconds);
         Report.Figure("count_us", countTime);
         return await CompareWithCounter(dictionary, boards, counts, passes, loadTime.TotalMilliseconds, countTime);
