@@ -1,3 +1,4 @@
+using System.Text;
 using Tavrin.Solver;
 
 namespace Zintaro.Journeys;
@@ -19,11 +20,11 @@ internal static class BoardReader
         var longest = tiles.SelectMany(tile => WordsFrom([tile], tree.Root)).MaxBy(word => word.Length) ?? [];
         return [.. longest.Select(tile => tile.Index)];
 
-        IEnumerable<TileData[]> WordsFrom(TileData[] path, Node? root)
+        IEnumerable<TileData[]> WordsFrom(TileData[] path, int root)
         {
-            var isWord = TernaryTree.StepNode(root, Symbol.ToChar(path[^1].Symbol.Letter), out var next);
+            var isWord = tree.StepNode(root, Symbol.ToChar(path[^1].Symbol.Letter), out var next);
             var longer = tiles
-                .Where(tile => next is not null && path.Length < maxLength && tile.IsNeighborOf(path[^1]) && !path.Contains(tile))
+                .Where(tile => next != 0 && path.Length < maxLength && tile.IsNeighborOf(path[^1]) && !path.Contains(tile))
                 .SelectMany(tile => WordsFrom([.. path, tile], next));
             return isWord ? longer.Prepend(path) : longer;
         }
@@ -34,8 +35,7 @@ internal static class BoardReader
         if (theTrees.TryGetValue(dictionary, out var tree))
             return tree;
 
-        tree = theTrees[dictionary] = new TernaryTree();
-        tree.InsertWords(Assets.ReadText($"WordList/{WordList.Shared.EnumToKey(dictionary)}.txt")?.Split('\n') ?? []);
-        return tree;
+        var list = Assets.ReadText($"WordList/{WordList.Shared.EnumToKey(dictionary)}.txt") ?? "";
+        return theTrees[dictionary] = TernaryTree.Read(Encoding.UTF8.GetBytes(list), out _);
     }
 }

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.RegularExpressions;
+using Tavrin.Solver;
 
 namespace Zintaro.Tests;
 
@@ -32,19 +34,12 @@ public sealed class ShippedWordListTests
     [InlineData("de")]
     [InlineData("it")]
     [InlineData("es")]
-    public void AListIsInAnOrderThatBuildsAShallowTree(string key)
+    public void AListIsStoredWhole(string key)
     {
-        // Each prefix has a binary tree of the letters that follow it. In a sorted list, that is a chain of up to 29.
-        var followers = Lines(key)
-            .SelectMany(word => word.Select((letter, index) => (Prefix: word[..index], Letter: letter)))
-            .Distinct()
-            .GroupBy(step => step.Prefix, step => step.Letter);
+        var tree = TernaryTree.Read(Encoding.UTF8.GetBytes(Assets.ReadText($"WordList/{key}.txt") ?? ""), out var skipped);
 
-        Assert.InRange(followers.Max(letters => Depth([.. letters])), 1, 8);
-
-        static int Depth(char[] letters) => letters is [var root, ..]
-            ? 1 + Math.Max(Depth([.. letters.Where(other => other < root)]), Depth([.. letters.Where(other => other > root)]))
-            : 0;
+        Assert.Equal(0, skipped);
+        Assert.DoesNotContain(Lines(key), word => !tree.Search(word));
     }
 
     private static string[] Lines(string key) => (Assets.ReadText($"WordList/{key}.txt") ?? "").TrimEnd('\n').Split('\n');

@@ -1,3 +1,4 @@
+using System.Text;
 using Tavrin.Solver;
 
 namespace Zintaro.Tests;
@@ -11,6 +12,7 @@ public sealed class SolverTests : StageTest
     [InlineData("CAT", "X X X X C A/T", "")]
     [InlineData("ABCDEFG ABCDEFGH", "A B C D E F/X X X X H G", "0:1")]
     [InlineData("(CH)ICO CHICO", "(CH) I C O", "0:1")]
+    [InlineData("ÄRA ÖDE ÄRAÖ ÖDER", "Ä R A Ö D E", "0:2 3:1")]
     [InlineData("", "C A T", "")]
     public void WordPathsAreCountedAtTheirFirstCell(string words, string rows, string expected)
     {
@@ -50,11 +52,40 @@ public sealed class SolverTests : StageTest
     [Fact]
     public void ASupersededSearchHasNoResult()
     {
-        var search = new BoardSolverTask([new BoardCell(0, 'A')], new TernaryTree());
+        var search = new BoardSolverTask(['A'], [.. Enumerable.Repeat(1, BoardSolverTask.NeighborSlots)], new TernaryTree());
 
         search.Cancel();
 
         Assert.Null(Await(search.GetCounts()));
+    }
+
+    [Fact]
+    public void AFailedCountHasNoResultAndIsOver()
+    {
+        var solver = Solver(["CAT"], Boards.Of("C A T"));
+
+        // A board of another size than the solver's can't be searched.
+        solver.SetBoard(Boards.Tiles(Boards.Of("C A T"))[..30]);
+
+        Assert.Null(Await(solver.SolveBoard()));
+        Assert.False(solver.IsCounting);
+        Assert.Contains("The search failed", Assert.Single(Logged(LogLevel.Error)));
+    }
+
+    [Fact]
+    public void TheTreeStepsThroughItsEntriesWhateverTheirOrder()
+    {
+        var tree = TernaryTree.Read("HATS\nZOO\nHAT\nAHA\nHAT\nHUT\nBAT\n"u8, out var skipped);
+
+        string[] keys = ["AHA", "BAT", "HA", "HAT", "HATS", "HUT", "ZO", "ZOO", "Q"];
+        Assert.Equal(0, skipped);
+        Assert.Equal(["AHA", "BAT", "HAT", "HATS", "HUT", "ZOO"], keys.Where(key => tree.Search(key)));
+        Assert.False(tree.StepNode(tree.Root, 'H', out var next));
+        Assert.False(tree.StepNode(next, 'A', out next));
+        Assert.True(tree.StepNode(next, 'T', out next));
+        Assert.NotEqual(0, next);
+        Assert.False(tree.StepNode(next, 'Q', out next));
+        Assert.Equal(0, next);
     }
 
     [Fact]
@@ -70,7 +101,7 @@ public sealed class SolverTests : StageTest
     private static BoardSolver Solver(IReadOnlyList<string> words, string board)
     {
         var solver = new BoardSolver(6, 6);
-        solver.Initialize(Task.FromResult(words));
+        solver.Initialize(Task.FromResult(Encoding.UTF8.GetBytes(string.Join('\n', words))));
         Await(solver.WaitUntilReady());
         solver.SetBoard(Boards.Tiles(board));
         return solver;

@@ -1,26 +1,57 @@
 namespace Tavrin.Solver;
 
 /// <summary>Finds the words on the board of one turn. Used on the main thread; each new search cancels the one before.</summary>
-public sealed class BoardSolver(int boardWidth, int boardHeight)
+public sealed class BoardSolver
 {
     public const int MinWordLength = 3;
     public const int MaxWordLength = GameSettings.MaxWordSize;
 
-    private BoardCell[] theBoard = [];
+    private readonly int[] theNeighbors;
+    private char[] theLetters = [];
+    private bool[] theAvailable = [];
     private TernaryTree theTree = new();
     private BoardSolverTask? theCurrentTask;
+    private Task theCount = Task.CompletedTask;
     private Task theBuild = Task.CompletedTask;
+
+    public BoardSolver(int boardWidth, int boardHeight)
+    {
+        var cells = boardWidth * boardHeight;
+        theNeighbors = new int[cells * BoardSolverTask.NeighborSlots];
+        for (var cell = 0; cell < cells; cell++)
+        {
+            var (x, y, slot) = (cell % boardWidth, cell / boardWidth, cell * BoardSolverTask.NeighborSlots);
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    if (dx == 0 && dy == 0)
+                        continue;
+
+                    var (nx, ny) = (x + dx, y + dy);
+                    var isOnBoard = nx >= 0 && ny >= 0 && nx < boardWidth && ny < boardHeight;
+                    theNeighbors[slot++] = isOnBoard ? nx + ny * boardWidth : cells;
+                }
+            }
+        }
+    }
+
+    /// <summary>A count has been asked for and has not come back yet.</summary>
+    public bool IsCounting => !theCount.IsCompleted;
 
     /// <summary>Starts to load a language's dictionary.</summary>
     public void Initialize(DictionaryId dictionaryId) => Initialize(WordList.Shared.LoadDictionary(dictionaryId));
 
-    public void Initialize(Task<IReadOnlyList<string>> words) => theBuild = Build(words);
+    public void Initialize(Task<byte[]> list) => theBuild = Build(list);
 
     public Task WaitUntilReady() => theBuild;
 
     /// <summary>Takes a board to search; a hole counts as a tile that was played.</summary>
-    public void SetBoard(IEnumerable<TileData?> tiles) => theBoard =
-        [.. tiles.Select((tile, i) => new BoardCell(i, Symbol.ToChar(tile?.Symbol.Letter)) { available = tile is not null })];
+    public void SetBoard(IEnumerable<TileData?> tiles)
+    {
+        theLetters = [.. tiles.Select(tile => Symbol.ToChar(tile?.Symbol.Letter))];
+        theAvailable = Array.ConvertAll(theLetters, letter => letter != 0);
+    }
 
     public void RemoveIndices(IEnumerable<int> indices) => SetAvailable(indices, false);
 
@@ -28,15 +59,17 @@ public sealed class BoardSolver(int boardWidth, int boardHeight)
 
     public bool IsValidWord(ReadOnlySpan<char> word) => theTree.Search(word);
 
-    /// <summary>For each cell, the number of paths from it that spell a word; null when superseded.</summary>
+    /// <summary>For each cell, the number of paths from it that spell a word; null when superseded or failed.</summary>
     public Task<int[]?> SolveBoard()
     {
         theCurrentTask?.Cancel();
-        theCurrentTask = new BoardSolverTask(CopyBoard(theBoard), theTree);
-        return theCurrentTask.GetCounts();
+        theCurrentTask = new BoardSolverTask(CopyBoard(), theNeighbors, theTree);
+        var count = theCurrentTask.GetCounts();
+        theCount = count;
+        return count;
     }
 
-    /// <summary>Whether more tiles can make a word of the traced path; null when superseded.</summary>
+    /// <summary>Whether more tiles can make a word of the traced path; null when superseded or failed.</summary>
     public Task<bool?> HasMoreWords(IReadOnlyList<TileData> selectedTiles)
     {
         theCurrentTask?.Cancel();
@@ -44,23 +77,23 @@ public sealed class BoardSolver(int boardWidth, int boardHeight)
 
         var node = theTree.Root;
         foreach (var tile in selectedTiles)
-            TernaryTree.StepNode(node, Symbol.ToChar(tile.Symbol.Letter), out node);
+            theTree.StepNode(node, Symbol.ToChar(tile.Symbol.Letter), out node);
 
-        if (node is null || selectedTiles.Count == 0)
+        if (node == 0 || selectedTiles.Count == 0)
             return Task.FromResult<bool?>(false);
 
-        var cells = CopyBoard(theBoard);
+        var letters = CopyBoard();
         foreach (var tile in selectedTiles)
-            cells[tile.Index].visited = true;
+            letters[tile.Index] = '\0';
 
-        theCurrentTask = new BoardSolverTask(cells, theTree);
-        return theCurrentTask.HasMoreWords(node, cells[selectedTiles[^1].Index], selectedTiles.Count);
+        theCurrentTask = new BoardSolverTask(letters, theNeighbors, theTree);
+        return theCurrentTask.HasMoreWords(node, selectedTiles[^1].Index, selectedTiles.Count);
     }
 
-    private async Task Build(Task<IReadOnlyList<string>> words)
+    private async Task Build(Task<byte[]> list)
     {
-        var (entries, tree) = (await words, new TernaryTree());
-        var skipped = await Task.Run(() => tree.InsertWords(entries));
+        var (lines, skipped) = (await list, 0);
+        var tree = await Task.Run(() => TernaryTree.Read(lines, out skipped));
         if (skipped > 0)
             Log.Warning($"[BoardSolver] Skipped {skipped} entries of the word list that can't be stored");
 
@@ -70,28 +103,16 @@ public sealed class BoardSolver(int boardWidth, int boardHeight)
     private void SetAvailable(IEnumerable<int> indices, bool available)
     {
         foreach (var index in indices)
-            theBoard[index].available = available;
+            theAvailable[index] = available;
     }
 
-    private BoardCell[] CopyBoard(BoardCell[] board)
+    /// <summary>The letters of the tiles that are still on the board.</summary>
+    private char[] CopyBoard()
     {
-        var copy = Array.ConvertAll(board, cell => new BoardCell(cell));
-        foreach (var cell in copy)
-        {
-            var (x, y, slot) = (cell.cellIndex % boardWidth, cell.cellIndex / boardWidth, 0);
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                for (var dy = -1; dy <= 1; dy++)
-                {
-                    if (dx != 0 || dy != 0)
-                        cell.neighbors[slot++] = GetCellAt(copy, x + dx, y + dy);
-                }
-            }
-        }
+        var letters = new char[theLetters.Length];
+        for (var i = 0; i < letters.Length; i++)
+            letters[i] = theAvailable[i] ? theLetters[i] : '\0';
 
-        return copy;
+        return letters;
     }
-
-    private BoardCell? GetCellAt(BoardCell[] board, int x, int y) =>
-        x < 0 || y < 0 || x >= boardWidth || y >= boardHeight ? null : board[x + y * boardWidth];
 }

@@ -1,15 +1,15 @@
 namespace Tavrin.Solver;
 
-/// <summary>One character at one position of a <see cref="TernaryTree"/>.</summary>
-public sealed class Node(char data)
+/// <summary>One character at one position of a <see cref="TernaryTree"/>. Links are indices into the tree; 0 is none.</summary>
+internal struct Node
 {
-    internal readonly char data = data;
-
-    /// <summary>The lower and the higher characters at the same position.</summary>
-    internal Node? left, right;
-
-    /// <summary>The next position of the words that have this character.</summary>
-    internal Node? eq;
+    internal char data;
 
     internal bool isEnd;
+
+    /// <summary>The lower and the higher characters at the same position.</summary>
+    internal int left, right;
+
+    /// <summary>The next position of the words that have this character.</summary>
+    internal int eq;
 }

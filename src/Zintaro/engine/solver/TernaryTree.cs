@@ -1,95 +1,284 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Tavrin.Solver;
 
-/// <summary>A dictionary in memory. A key is one <see cref="Symbol.ToChar"/> per tile, up to a 0 or its end.</summary>
+/// <summary>
+/// A dictionary in memory. A key is one <see cref="Symbol.ToChar"/> per tile, up to a 0 or its end. A position is an index
+/// into the tree, 0 for none.
+/// </summary>
+/// <remarks>
+/// The tree is built whole, from its keys in order, so that the characters that may follow a node lie side by side and
+/// their tree is balanced. That lets a count find the next node by its character's bit (<see cref="Trie"/>), without a walk.
+/// </remarks>
 public sealed class TernaryTree
 {
+    /// <summary>The characters that a key may hold, in the order of their codes.</summary>
+    private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZclrÄÖÜ";
+
     private const int DigraphLength = 4;
+    private const int BitsPerSymbol = 6;
+    private const int UnusedBits = 64 - BitsPerSymbol * BoardSolver.MaxWordLength;
 
-    private Node? theRoot;
+    private static readonly byte[] theSymbols = SymbolTable();
 
-    public Node? Root => theRoot;
+    /// <summary>Index 0 stands for none: a walk that runs into it finds nothing.</summary>
+    private readonly Node[] theNodes;
 
-    /// <summary>Adds the entries of a word list, and returns how many of them could not be stored.</summary>
-    public int InsertWords(IEnumerable<string> entries)
+    /// <summary>For each node, the bits of the characters that follow it, where they start, and whether a word ends there.</summary>
+    private readonly ulong[] theTrie;
+
+    private int theRoot;
+
+    /// <summary>An empty tree.</summary>
+    public TernaryTree()
+        : this(0)
     {
-        Span<char> key = stackalloc char[BoardSolver.MaxWordLength + 1];
-        var skipped = 0;
-        foreach (var entry in entries)
-        {
-            if (TryWriteKey(entry.AsSpan().Trim(), key))
-                InsertWord(key);
-            else
-                skipped++;
-        }
-
-        return skipped;
     }
 
-    // The hot paths of the build and the searches skip the unoptimised tier: the first turn would spend its time there.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void InsertWord(ReadOnlySpan<char> word)
+    private TernaryTree(int nodeCount)
     {
-        Node? node = null;
-        ref var link = ref theRoot;
-        for (var i = 0; i < word.Length && word[i] != 0; i++)
-        {
-            var character = word[i];
-            while ((node = link ??= new Node(character)).data != character)
-                link = ref character < node.data ? ref node.left : ref node.right;
-
-            link = ref node.eq;
-        }
-
-        node?.isEnd = true;
+        theNodes = new Node[nodeCount + 1];
+        theTrie = new ulong[nodeCount + 1];
     }
+
+    /// <summary>The position of the first character.</summary>
+    public int Root => theRoot;
+
+    /// <summary>Index 0 holds the characters that start a word.</summary>
+    internal ulong[] Trie => theTrie;
+
+    /// <summary>Builds the tree of a word list, one entry a line in UTF-8, and tells how many entries could not be stored.</summary>
+    public static TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped) => Lay(Sort(ReadKeys(lines, out skipped)));
 
     public bool Search(ReadOnlySpan<char> word)
     {
-        var (node, isEnd) = (theRoot, false);
+        var (node, isEnd) = (Root, false);
         for (var i = 0; i < word.Length && word[i] != 0; i++)
             isEnd = StepNode(node, word[i], out node);
 
         return isEnd;
     }
 
-    /// <summary>Walks on by one character: true when a word ends with it. The next root is null when none goes on.</summary>
+    /// <summary>Walks on by one character: true when a word ends with it. The next root is 0 when none goes on.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool StepNode(Node? root, char data, out Node? nextRoot)
+    public bool StepNode(int root, char data, out int nextRoot)
     {
-        while (root is not null && root.data != data)
-            root = data < root.data ? root.left : root.right;
+        var nodes = theNodes;
+        while (root != 0 && nodes[root].data != data)
+            root = data < nodes[root].data ? nodes[root].left : nodes[root].right;
 
-        nextRoot = root?.eq;
-        return root is { isEnd: true };
+        nextRoot = nodes[root].eq;
+        return nodes[root].isEnd;
     }
 
+    /// <summary>The trie node that follows this one with a symbol's bit, or 0 when none does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int Child(ulong node, uint bit) => (uint)node is var children && (children & bit) != 0
+        ? First(node) + BitOperations.PopCount(children & (bit - 1))
+        : 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int First(ulong node) => (int)(node >> 32 & int.MaxValue);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsEnd(ulong node) => (long)node < 0;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool HasChildren(ulong node) => (uint)node != 0;
+
+    /// <summary>The bit of a character in <see cref="Trie"/>; 0 for one that no key holds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static uint Bit(char data) => data < theSymbols.Length && theSymbols[data] is var symbol and > 0
+        ? 1u << (symbol - 1)
+        : 0;
+
+    /// <summary>Each entry as one number, its first symbol highest, so that numbers sort as keys do. Empty entries are left out.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool TryWriteKey(ReadOnlySpan<char> entry, Span<char> key)
+    private static Span<ulong> ReadKeys(ReadOnlySpan<byte> lines, out int skipped)
     {
-        var length = 0;
-        for (var i = 0; i < entry.Length; i++)
+        // About one key for every eight bytes; a list of shorter words makes room as it goes.
+        var keys = new ulong[lines.Length / 8 + 1];
+        var (count, key, length, isBroken, isPastEnd) = (0, 0UL, 0, false, false);
+        skipped = 0;
+        Span<char> digraph = stackalloc char[DigraphLength];
+        for (var i = 0; i <= lines.Length; i++)
         {
-            var character = entry[i];
-            if (character == '(')
+            var next = i < lines.Length ? lines[i] : (byte)'\n';
+            if (next == '\n')
             {
-                character = i + DigraphLength <= entry.Length ? Symbol.ToChar(entry.Slice(i, DigraphLength)) : '\0';
+                if (isBroken)
+                {
+                    skipped++;
+                }
+                else if (length > 0)
+                {
+                    if (count == keys.Length)
+                        Array.Resize(ref keys, keys.Length * 2);
+
+                    keys[count++] = key << (BitsPerSymbol * (BoardSolver.MaxWordLength - length));
+                }
+
+                (key, length, isBroken, isPastEnd) = (0, 0, false, false);
+                continue;
+            }
+
+            if (next is (byte)' ' or (byte)'\t' or (byte)'\r')
+            {
+                isPastEnd = length > 0;
+                continue;
+            }
+
+            char character;
+            if (next is >= (byte)'A' and <= (byte)'Z')
+            {
+                character = (char)next;
+            }
+            else if (next == '(' && i + DigraphLength <= lines.Length && lines.Slice(i, DigraphLength).IndexOf((byte)'\n') < 0)
+            {
+                for (var j = 0; j < DigraphLength; j++)
+                    digraph[j] = (char)lines[i + j];
+
+                character = Symbol.ToChar(digraph);
                 i += DigraphLength - 1;
             }
-            else if (!char.IsUpper(character))
+            else if (next is >= 0xC2 and <= 0xDF && i + 1 < lines.Length && (lines[i + 1] & 0xC0) == 0x80)
             {
-                // In a key, lower case would pass for a digraph.
-                return false;
+                character = (char)((next & 0x1F) << 6 | lines[++i] & 0x3F);
+                character = char.IsUpper(character) ? character : '\0';
+            }
+            else
+            {
+                // Lower case among them: in a key it would pass for a digraph.
+                character = '\0';
             }
 
-            if (character == 0 || length == BoardSolver.MaxWordLength)
-                return false;
-
-            key[length++] = character;
+            var symbol = character < theSymbols.Length ? theSymbols[character] : 0;
+            isBroken |= symbol == 0 || length == BoardSolver.MaxWordLength || isPastEnd;
+            key = key << BitsPerSymbol | (uint)symbol;
+            length++;
         }
 
-        key[length] = '\0';
-        return true;
+        return keys.AsSpan(0, count);
+    }
+
+    /// <summary>Sorts the keys, a few bits at a time from the lowest, and leaves out those that come twice.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Span<ulong> Sort(Span<ulong> keys)
+    {
+        const int Bits = 14;
+        var from = keys;
+        var to = new ulong[keys.Length].AsSpan();
+        var starts = new int[1 << Bits];
+        for (var shift = 0; shift < BitsPerSymbol * BoardSolver.MaxWordLength; shift += Bits)
+        {
+            starts.AsSpan().Clear();
+            foreach (var key in from)
+                starts[(int)(key >> shift) & ((1 << Bits) - 1)]++;
+
+            for (var (digit, start) = (0, 0); digit < starts.Length; digit++)
+                (starts[digit], start) = (start, start + starts[digit]);
+
+            foreach (var key in from)
+                to[starts[(int)(key >> shift) & ((1 << Bits) - 1)]++] = key;
+
+            var sorted = to;
+            to = from;
+            from = sorted;
+        }
+
+        var unique = 0;
+        foreach (var key in from)
+        {
+            if (unique == 0 || from[unique - 1] != key)
+                from[unique++] = key;
+        }
+
+        return from[..unique];
+    }
+
+    /// <summary>
+    /// Lays out the sorted keys a position after the other, so that the characters that follow a node are side by side
+    /// in their order; then links each such row as a balanced tree.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static TernaryTree Lay(ReadOnlySpan<ulong> keys)
+    {
+        Span<int> next = stackalloc int[BoardSolver.MaxWordLength + 1];
+        var previous = 0UL;
+        foreach (var key in keys)
+        {
+            for (var depth = Shared(previous, key); depth < Length(key); depth++)
+                next[depth + 1]++;
+
+            previous = key;
+        }
+
+        next[0] = 1;
+        for (var depth = 1; depth < next.Length; depth++)
+            next[depth] += next[depth - 1];
+
+        var tree = new TernaryTree(next[^1] - 1);
+        var (nodes, trie) = (tree.theNodes, tree.theTrie);
+        Span<int> path = stackalloc int[BoardSolver.MaxWordLength];
+        previous = 0;
+        foreach (var key in keys)
+        {
+            var length = Length(key);
+            for (var depth = Shared(previous, key); depth < length; depth++)
+            {
+                var (node, parent, symbol) = (next[depth]++, depth == 0 ? 0 : path[depth - 1], SymbolAt(key, depth));
+                if ((uint)trie[parent] == 0)
+                    trie[parent] |= (ulong)node << 32;
+
+                trie[parent] |= 1u << (symbol - 1);
+                nodes[node].data = Alphabet[symbol - 1];
+                path[depth] = node;
+            }
+
+            nodes[path[length - 1]].isEnd = true;
+            trie[path[length - 1]] |= 1UL << 63;
+            previous = key;
+        }
+
+        tree.theRoot = tree.Balance(trie[0]);
+        for (var node = 1; node < nodes.Length; node++)
+            nodes[node].eq = tree.Balance(trie[node]);
+
+        return tree;
+    }
+
+    /// <summary>The root of the balanced tree of the characters that follow a node.</summary>
+    private int Balance(ulong node) =>
+        HasChildren(node) ? Balance(First(node), First(node) + BitOperations.PopCount((uint)node) - 1) : 0;
+
+    /// <summary>Links the characters of a position, which lie in order from first to last, as a balanced tree.</summary>
+    private int Balance(int first, int last)
+    {
+        if (first > last)
+            return 0;
+
+        var middle = (first + last) / 2;
+        theNodes[middle].left = Balance(first, middle - 1);
+        theNodes[middle].right = Balance(middle + 1, last);
+        return middle;
+    }
+
+    /// <summary>How many symbols two keys start with in common.</summary>
+    private static int Shared(ulong previous, ulong key) =>
+        (BitOperations.LeadingZeroCount(previous ^ key) - UnusedBits) / BitsPerSymbol;
+
+    private static int Length(ulong key) => BoardSolver.MaxWordLength - BitOperations.TrailingZeroCount(key) / BitsPerSymbol;
+
+    private static int SymbolAt(ulong key, int depth) =>
+        (int)(key >> (BitsPerSymbol * (BoardSolver.MaxWordLength - 1 - depth))) & ((1 << BitsPerSymbol) - 1);
+
+    private static byte[] SymbolTable()
+    {
+        var table = new byte[Alphabet[^1] + 1];
+        for (var i = 0; i < Alphabet.Length; i++)
+            table[Alphabet[i]] = (byte)(i + 1);
+
+        return table;
     }
 }

@@ -39,18 +39,27 @@ public sealed class WordList
         _ => "English",
     };
 
-    /// <summary>The lines of a language's word list, read anew on every call.</summary>
-    public async Task<IReadOnlyList<string>> LoadDictionary(DictionaryId dictionaryId)
+    /// <summary>A language's word list in UTF-8, one entry a line, read anew on every call.</summary>
+    /// <remarks>Not an async method: on a first turn, its machinery would be compiled while the player waits.</remarks>
+    public Task<byte[]> LoadDictionary(DictionaryId dictionaryId)
     {
         var path = $"WordList/{EnumToKey(dictionaryId)}.txt";
-        if (await Task.Run(() => Assets.ReadText(path)?.Split('\n')) is not { } words)
+        return Task.Run(() =>
         {
-            Log.Warning($"[WordList] LoadDictionary: '{dictionaryId}' not loaded");
-            return [];
-        }
+            using var stream = Assets.Open(path);
+            if (stream is null)
+            {
+                Log.Warning($"[WordList] LoadDictionary: '{dictionaryId.ToString()}' not loaded");
+                return [];
+            }
 
-        Log.Info($"[WordList] LoadDictionary: '{dictionaryId}' is loaded({words.Length})");
-        return words;
+            var lines = new byte[stream.Length];
+            stream.ReadExactly(lines);
+
+            // Counted as pieces between line feeds, an empty last one included.
+            Log.Info($"[WordList] LoadDictionary: '{dictionaryId.ToString()}' is loaded({lines.AsSpan().Count((byte)'\n') + 1})");
+            return lines;
+        });
     }
 
     private (string Key, DictionaryId Id) Find(Func<(string Key, DictionaryId Id), bool> isMatch) =>

@@ -102,7 +102,7 @@ public partial class GameController
     private async Task ShowPathOutlook(WordInfo info)
     {
         // A path search cancels the count that is under way.
-        theIsCountOwed |= theRunningCounts > 0;
+        theIsCountOwed |= theSolver.IsCounting;
 
         // Without an answer the path has changed again, and a later search speaks for it.
         if (await theSolver.HasMoreWords(info.Letters) is not { } canGrow || !IsTracing)

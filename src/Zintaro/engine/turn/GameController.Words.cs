@@ -4,7 +4,6 @@ public partial class GameController
 {
     /// <summary>A path search has cancelled the count of the present board, which is made up for when the path ends.</summary>
     private bool theIsCountOwed;
-    private int theRunningCounts;
 
     /// <summary>The cell from which the most words start; -1 while that is unknown.</summary>
     protected int theSolverMaxIndex = -1;
@@ -63,10 +62,7 @@ public partial class GameController
     private async Task CheckForPossibleWords()
     {
         theIsCountOwed = false;
-        theRunningCounts++;
-        var counts = await theSolver.SolveBoard();
-        theRunningCounts--;
-        if (counts is null || IsDestroyed)
+        if (await theSolver.SolveBoard() is not { } counts || IsDestroyed)
             return;
 
         var most = counts.Max();
