@@ -42,8 +42,9 @@ public sealed partial class Database : Component
     public Task UpdateOverview(string userId, string uniqueShortId) =>
         WriteValue(CloudPath.Format(Reference.SyncOverview, userId), uniqueShortId);
 
-    public Task UpdateDeviceSync(string userId, string uniqueShortId) =>
-        WriteValue(CloudPath.Format(Reference.SyncDevice, userId), uniqueShortId);
+    /// <summary>Fire and forget, like the other signals: a device that misses it sees the change at its next sync.</summary>
+    public void UpdateDeviceSync(string userId, string uniqueShortId) =>
+        TryWrite(CloudPath.Format(Reference.SyncDevice, userId), uniqueShortId).Forget();
 
     public Task UpdateLanguage(string userId, string language) =>
         WriteValue(CloudPath.Format(Reference.DeviceTokenLanguageByType, userId, PushTokenKind), language);
@@ -99,8 +100,9 @@ public sealed partial class Database : Component
             await WriteValue(path, value);
             return true;
         }
-        catch (CloudException)
+        catch (CloudException error)
         {
+            Log.Info($"[RTD] Could not write {path}: {error.Message}");
             return false;
         }
     }
