@@ -6,6 +6,8 @@ namespace Tavrin;
 /// <summary>The chat room of one game: its recent messages, followed live while a screen is subscribed.</summary>
 public sealed partial class ChatContainer(string containerId)
 {
+    private const int CatchUpPageSize = 100;
+
     private readonly SortedDictionary<string, Chat> theMessages = new(StringComparer.Ordinal);
     private IDisposable? theUpdateQuery;
     private BaseGameData? theGameData;
@@ -86,6 +88,8 @@ public sealed partial class ChatContainer(string containerId)
     {
         var visit = ++theVisit;
         var isOpen = await Open(query);
+        if (isOpen && query.FirstKey is { } newestKey)
+            (isOpen, query) = await CatchUp(newestKey, visit);
         if (visit != theVisit)
             return;
 
@@ -115,6 +119,34 @@ public sealed partial class ChatContainer(string containerId)
         }
     }
 
+    /// <summary>
+    /// Reads what came since the newest message here, page by page: the server sends no more than a page at once, and a
+    /// longer absence would leave a gap. Then the room is followed from the newest message that came.
+    /// </summary>
+    private async Task<(bool IsOpen, ChildQuery Query)> CatchUp(string newestKey, int visit)
+    {
+        try
+        {
+            while (visit == theVisit)
+            {
+                var page = await Tree.Read(MessagesPath, ChildQuery.Page(newestKey, CatchUpPageSize)) as JsonObject ?? [];
+                if (visit != theVisit)
+                    break;
+                foreach (var (key, child) in page)
+                    OnChildAdded(key, child);
+                if (page.Count < CatchUpPageSize)
+                    break;
+                newestKey = page.Last().Key;
+            }
+
+            return (true, ChildQuery.From(newestKey));
+        }
+        catch (CloudException)
+        {
+            return (false, ChildQuery.From(newestKey));
+        }
+    }
+
     private async Task<bool> CreateRoom()
     {
         var reply = await Request.Post(CloudPath.Format(Settings.CloudFunctionCreateChat, Id));
@@ -123,7 +155,7 @@ public sealed partial class ChatContainer(string containerId)
         return reply.Success;
     }
 
-    private void OnChildAdded(string key, JsonNode child)
+    private void OnChildAdded(string key, JsonNode? child)
     {
         Log.Info("[ChatContainer] OnChatReceived");
         if (child is not JsonObject fields)
