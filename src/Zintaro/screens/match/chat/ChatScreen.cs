@@ -14,7 +14,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
     private bool theFollowsNewest;
     private float theLastOffset;
     private long theLastSoundFrame;
-    private bool theIsRefilling;
+    private int theLineFeeds;
 
     /// <summary>Names the game whose chat is shown next.</summary>
     public static void SetContainer(BaseGameData gameData) => theGameData = gameData;
@@ -165,15 +165,16 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
     // A text that failed to go out comes back whole, and must not be sent again at once for its line feeds.
     private void Refill(string text)
     {
-        theIsRefilling = true;
+        theLineFeeds = text.Count(character => character == '\n');
         InputField.Text = text;
-        theIsRefilling = false;
     }
 
-    /// <summary>A line feed that the player pastes sends the text, which keeps the ones inside it.</summary>
+    /// <summary>A change that brings a line feed, as a paste may, sends the text with the line feeds inside it.</summary>
     private void OnInputChanged()
     {
-        if (!theIsRefilling && InputField.Text.Contains('\n'))
+        var lineFeeds = InputField.Text.Count(character => character == '\n');
+        (var bringsLineFeed, theLineFeeds) = (lineFeeds > theLineFeeds, lineFeeds);
+        if (bringsLineFeed)
             OnButtonSend();
         UpdateSendButton();
 
