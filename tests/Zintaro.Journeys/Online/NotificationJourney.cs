@@ -88,6 +88,19 @@ public sealed class NotificationJourney : Journey
     }
 
     [Fact]
+    public void AGameThatTheOpponentResignedIsRemindedOfNoMore()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        var game = ann.AcceptedGameWith(bob);
+        bob.Await(() => GameListSteps.Listed(game)!.Resign());
+        ann.WaitUntil(() => ann.Ask(() => GameListSteps.Listed(game) is { IsResigned: true }), "the resignation");
+        ann.Pause();
+
+        Skip(TimeSpan.FromHours(37));
+        Assert.Equal([ann.Text("local_notification_missing_you_1")], ann.Notifications.Select(notification => notification.Body));
+    }
+
+    [Fact]
     public void RemindersComeOnceWhileTheWindowIsMinimisedAndNotificationsAreOn()
     {
         const string Name = "<b>[iconCoin]";
