@@ -80,6 +80,22 @@ public sealed class ProfilePopupJourney : JourneyWithBots
     }
 
     [Fact]
+    public void AGameThatTheFriendResignedIsNotTheOneRunning()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        var over = ann.AcceptedGameWith(bob);
+        bob.Await(() => GameListSteps.Listed(over)!.Resign());
+        ann.WaitUntil(() => ann.Ask(() => GameListSteps.Listed(over) is { IsResigned: true }), "the resignation");
+        ann.Pass(ann.Invite(bob));
+
+        ann.NewGame("new_game_search");
+        ann.Challenge("Bob");
+        ann.See("popup_already_pending_invite_body", "Bob");
+        ann.Tap("button_okay");
+        Assert.Equal(2, ann.GameCount());
+    }
+
+    [Fact]
     public async Task TheSearchWaitsForAPauseInTheTypingAndListsNamesakesOldestFirst()
     {
         string[] namesakes = [(await NewBot("Bob")).Id, ""];
