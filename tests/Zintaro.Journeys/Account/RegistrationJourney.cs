@@ -121,9 +121,17 @@ public sealed class RegistrationJourney : Journey
             mira.Acknowledge(message);
         }
 
+        // The settings lead to the registration, not to an editor of a name that isn't there.
         await Server.Start();
         mira.Restart();
-        EnterName(OpenRegistration(mira), "Mira");
+        mira.See(nameof(OverviewScreen));
+        mira.OpenSettings();
+        Assert.False(mira.Sees("line_edit_profile"));
+        mira.See("button_sign_out");
+        mira.Picture("settings-unregistered");
+        mira.Tap("line_register");
+        mira.See("line_register_title");
+        EnterName(mira, "Mira");
         mira.ContinueWith("Google");
         mira.Tap("button_great");
         mira.WaitUntil(() => mira.Ask(() => Auth.Shared.IsRegistered));
