@@ -22,6 +22,32 @@ public sealed class SignInMethodsJourney : Journey
     }
 
     [Fact]
+    public void AnAddressWhoseMailFailsStaysLinkedAndTheMailCanBeSentAgain()
+    {
+        var ann = this.NewRegisteredPlayer().OpenEditor();
+        ann.ExpectFailedCalls();
+        var outbox = Path.Combine(Folder.Combine("server"), "outbox");
+        File.WriteAllText(outbox, "A file where the mail should go, so that no mail can be sent.");
+        ann.Tap("button_show_email_options");
+        ann.Type("input_email", "ann@example.com");
+        ann.Type("input_password", AccountSteps.Password);
+        ann.Tap("button_connect_email");
+
+        ann.See("popup_email_linked_mail_unsent_body");
+        ann.Picture("email-linked-mail-unsent");
+        ann.Tap("button_resend_mail");
+        ann.Acknowledge("line_unknown_error");
+        ann.See("button_unlink_email");
+
+        File.Delete(outbox);
+        ann.Tap("Back");
+        ann.See("popup_verify_email_unsent_body");
+        ann.Picture("verify-email-unsent");
+        ann.Tap("button_resend_mail");
+        ann.See("line_verification_mail_sent", "ann@example.com");
+    }
+
+    [Fact]
     public void AfterSigningInAgainOnlyTheRerunsOwnOutcomeIsShown()
     {
         var ann = this.NewRegisteredPlayer().OpenEditor();
