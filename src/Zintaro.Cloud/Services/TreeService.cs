@@ -78,7 +78,10 @@ public sealed class TreeService
             {
                 var request = new JsonObject
                 {
-                    ["path"] = path, ["value"] = next.DeepClone(), ["expected"] = current, ["receipt"] = receipt,
+                    ["path"] = path,
+                    ["value"] = next.DeepClone(),
+                    ["expected"] = current,
+                    ["receipt"] = receipt,
                 };
                 return (await theHttp.Post(signIn, Routes.WriteTree, request, cancel)).Detach("value");
             }
