@@ -6,10 +6,7 @@ public sealed class SignInMethodsJourney : Journey
     public void AnAddressIsLinkedAndTheLastMethodCannotBeRemoved()
     {
         var ann = this.NewRegisteredPlayer().OpenEditor();
-        ann.Tap("button_show_email_options");
-        ann.Type("input_email", "ann@example.com");
-        ann.Type("input_password", AccountSteps.Password);
-        ann.Tap("button_connect_email");
+        ann.LinkEmail("ann@example.com");
         ann.Acknowledge("popup_connection_added_to_profile");
 
         ann.Tap("button_unlink_google");
@@ -28,10 +25,7 @@ public sealed class SignInMethodsJourney : Journey
         ann.ExpectFailedCalls();
         var outbox = Path.Combine(Folder.Combine("server"), "outbox");
         File.WriteAllText(outbox, "A file where the mail should go, so that no mail can be sent.");
-        ann.Tap("button_show_email_options");
-        ann.Type("input_email", "ann@example.com");
-        ann.Type("input_password", AccountSteps.Password);
-        ann.Tap("button_connect_email");
+        ann.LinkEmail("ann@example.com");
 
         ann.See("popup_email_linked_mail_unsent_body");
         ann.Picture("email-linked-mail-unsent");
@@ -53,10 +47,7 @@ public sealed class SignInMethodsJourney : Journey
         var ann = this.NewRegisteredPlayer().OpenEditor();
         this.NewRegisteredPlayer("Bob", withEmail: true);
         Skip(TimeSpan.FromMinutes(10));
-        ann.Tap("button_show_email_options");
-        ann.Type("input_email", AccountSteps.EmailOf("Bob"));
-        ann.Type("input_password", AccountSteps.Password);
-        ann.Tap("button_connect_email");
+        ann.LinkEmail(AccountSteps.EmailOf("Bob"));
         ann.See("auth_reauthenticate_required");
         ann.Tap("button_accept");
         ann.Tap("Ann");

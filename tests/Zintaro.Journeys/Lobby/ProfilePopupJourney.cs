@@ -83,9 +83,7 @@ public sealed class ProfilePopupJourney : JourneyWithBots
     public void AGameThatTheFriendResignedIsNotTheOneRunning()
     {
         var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
-        var over = ann.AcceptedGameWith(bob);
-        bob.Await(() => GameListSteps.Listed(over)!.Resign());
-        ann.WaitUntil(() => ann.Ask(() => GameListSteps.Listed(over) is { IsResigned: true }), "the resignation");
+        bob.Resign(ann.AcceptedGameWith(bob), ann);
         ann.Pass(ann.Invite(bob));
 
         ann.NewGame("new_game_search");

@@ -92,8 +92,7 @@ public sealed class NotificationJourney : Journey
     {
         var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
         var game = ann.AcceptedGameWith(bob);
-        bob.Await(() => GameListSteps.Listed(game)!.Resign());
-        ann.WaitUntil(() => ann.Ask(() => GameListSteps.Listed(game) is { IsResigned: true }), "the resignation");
+        bob.Resign(game, ann);
         ann.Pause();
 
         Skip(TimeSpan.FromHours(37));
