@@ -71,7 +71,7 @@ public sealed partial class LoginScreen : UIScreen
         }
         catch (Exception exception)
         {
-            // A session that got half way must not stay behind the alert.
+            // A sign-in that got half way must not outlive the alert.
             Log.Error(exception);
             LastResult = AuthErrorType.Other;
         }
