@@ -42,7 +42,8 @@ internal sealed record NodePath(string[] Segments)
 
     public static string[] AllOf(string userId) =>
     [
-        Inventory(userId), Receipts(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}", $"Profile/{userId}",
+        Inventory(userId), Receipts(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}",
+        $"Profile/{userId}",
     ];
 
     /// <summary>What this path means within its node's value.</summary>

@@ -155,7 +155,7 @@ internal sealed class TextEditor
         theState = new State(whole, caret, caret);
     }
 
-    /// <summary>Line breaks and tabs become spaces, or line feeds where kept; other control characters and broken surrogates go.</summary>
+    /// <summary>Line breaks and tabs become spaces, or line feeds where kept; other controls and broken surrogates go.</summary>
     private string Clean(string text)
     {
         var clean = new StringBuilder(text.Length);

@@ -73,7 +73,7 @@ public sealed class LexiscopeJourney : Journey
         Assert.Equal(1, ann.Balance(ItemId.FreeLexiscopes));
     }
 
-    /// <summary>Whether a payment without an answer went through is told by its receipt, not by a count that others change.</summary>
+    /// <summary>Whether a payment without an answer went through is told by its receipt, not by a count others change.</summary>
     [Fact]
     public async Task APaymentWithoutAnAnswerIsSettledByItselfAlone()
     {
@@ -83,7 +83,8 @@ public sealed class LexiscopeJourney : Journey
         ann.ExpectFailedCalls();
 
         await Server.Stop();
-        Assert.False(ann.Await(() => LexiscopePayment.Pay(Auth.Shared.LocalUser!, ItemId.Lexiscopes, GameListSteps.Listed(gameId)!)));
+        Assert.False(ann.Await(() =>
+            LexiscopePayment.Pay(Auth.Shared.LocalUser!, ItemId.Lexiscopes, GameListSteps.Listed(gameId)!)));
         await Server.Start();
         otherDevice.Await(() => Auth.Shared.LocalUser!.ConsumeItem(ItemId.Lexiscopes));
 

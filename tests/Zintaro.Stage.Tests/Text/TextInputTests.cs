@@ -32,7 +32,8 @@ public sealed class TextInputTests : TextBench
     [InlineData("abcdef", 4, false, "abcd")]
     [InlineData("abc😀", 4, false, "abc")]
     [InlineData("a" + Family, 6, false, "a")]
-    public void A_paste_is_cleaned_and_cut_between_characters(string clipboard, int maxLength, bool keepsLineFeeds, string expected)
+    public void A_paste_is_cleaned_and_cut_between_characters(
+        string clipboard, int maxLength, bool keepsLineFeeds, string expected)
     {
         var input = Focused(new TextInput { MaxLength = maxLength, KeepsLineFeeds = keepsLineFeeds, Text = "old" });
         Window.Clipboard = clipboard;

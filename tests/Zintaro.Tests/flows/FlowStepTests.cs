@@ -7,7 +7,7 @@ public sealed class FlowStepTests : StageTest
         { "answers", flow => Answer(flow, FSMEventName.Success), "Next", 0 },
         { "throws", _ => throw new InvalidOperationException(), "Failed", 1 },
         { "throws later", async _ => await Task.FromException(new FormatException()), "Failed", 1 },
-        { "answers, then throws", flow => { flow.Send(FSMEventName.Success); throw new InvalidOperationException(); }, "Next", 0 },
+        { "answers, then throws", flow => throw Answered(flow, new InvalidOperationException()), "Next", 0 },
         { "ends without answering", _ => Task.CompletedTask, "Failed", 1 },
     };
 
@@ -27,6 +27,12 @@ public sealed class FlowStepTests : StageTest
         Play(0.1);
 
         Assert.Equal((expected, unanswered), (string.Join(", ", entered), fixes));
+    }
+
+    private static Exception Answered(StateMachine flow, Exception exception)
+    {
+        flow.Send(FSMEventName.Success);
+        return exception;
     }
 
     private static Task Answer(StateMachine flow, string eventName)

@@ -68,7 +68,7 @@ public sealed partial class Auth
     /// <summary>Empty for an account without the e-mail method.</summary>
     public string GetEmailAddress() => FirebaseUser?.Email ?? "";
 
-    /// <summary>Links or changes the address, then sends the mail that verifies it. The address stands when the mail fails.</summary>
+    /// <summary>Links or changes the address, then sends the mail to verify it. The address stays if the mail fails.</summary>
     private async Task<AuthErrorType> SetAddress(string logPrefix, Func<Task> change)
     {
         var result = await Attempt(logPrefix, change);

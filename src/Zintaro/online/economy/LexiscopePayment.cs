@@ -25,10 +25,12 @@ public static class LexiscopePayment
     {
         if (Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment)) is not JsonObject note)
             return true;
-        if (await FirebaseManager.Shared.Database.HasReceipt(Auth.Shared.UserId ?? "", note["receipt"].AsText()) is not { } isPaid)
+        var receipt = note["receipt"].AsText();
+        if (await FirebaseManager.Shared.Database.HasReceipt(Auth.Shared.UserId ?? "", receipt) is not { } isPaid)
             return false;
 
-        if (isPaid && GameDataManager.Shared.GetGameById(note["gameId"].AsText()) is { } game && game.Match == note["match"].AsInt())
+        var game = GameDataManager.Shared.GetGameById(note["gameId"].AsText());
+        if (isPaid && game is not null && game.Match == note["match"].AsInt())
             Deliver(game);
 
         Forget();
