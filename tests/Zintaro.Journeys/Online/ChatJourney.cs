@@ -90,6 +90,7 @@ public sealed class ChatJourney : Journey
         bob.OpenChatWith(ann);
         bob.WaitUntil(() => Bubbles(bob).Length == 1, "the message");
         Assert.Equal(["Two lines\nof it"], Bubbles(bob));
+        bob.Picture("chat-lines");
 
         // Only a change that brings a line feed sends: the text that comes back keeps its own.
         await Server.Stop();
@@ -99,6 +100,7 @@ public sealed class ChatJourney : Journey
         ann.Type("!");
         Wait(1);
         Assert.Equal("Lost\nagain!", ann.Read(nameof(TextInput)));
+        ann.Picture("chat-unsent-lines");
     }
 
     [Fact]
