@@ -23,8 +23,7 @@ public sealed class SignInMethodsJourney : Journey
     {
         var ann = this.NewRegisteredPlayer().OpenEditor();
         ann.ExpectFailedCalls();
-        var outbox = Path.Combine(Folder.Combine("server"), "outbox");
-        File.WriteAllText(outbox, "A file where the mail should go, so that no mail can be sent.");
+        var mailBlock = this.BlockMail();
         ann.LinkEmail("ann@example.com");
 
         ann.See("popup_email_linked_mail_unsent_body");
@@ -33,10 +32,9 @@ public sealed class SignInMethodsJourney : Journey
         ann.Acknowledge("line_unknown_error");
         ann.See("button_unlink_email");
 
-        File.Delete(outbox);
+        mailBlock.Dispose();
         ann.Tap("Back");
         ann.See("popup_verify_email_unsent_body");
-        ann.Picture("verify-email-unsent");
         ann.Tap("button_resend_mail");
         ann.See("line_verification_mail_sent", "ann@example.com");
     }
