@@ -11,6 +11,7 @@ public sealed class AccessTests : ServerTest
         ["read avatar item"] = ("YYYYYY", Read("Profile/{0}")),
         ["read ban"] = ("?--Y-Y", Read("Bans/{0}")),
         ["read inventory"] = ("?--Y-Y", Read("Inventory/{0}")),
+        ["read receipts"] = ("?--Y-Y", Read("Receipts/{0}")),
         ["read signals"] = ("?--Y-Y", Read("Sync/{0}")),
         ["read active turn"] = ("?--Y-Y", Read("ActiveGame/{0}")),
         ["read push token"] = ("?--Y-Y", Read("DeviceToken/{0}/fcm")),
@@ -27,6 +28,7 @@ public sealed class AccessTests : ServerTest
         ["write inventory"] = ("?--B--", Write("Inventory/{0}", "{'c':999}")),
         ["raise a count"] = ("?--B--", Write("Inventory/{0}/h", "4")),
         ["spend an item"] = ("?--B-Y", Write("Inventory/{0}/h", "2")),
+        ["write receipts"] = ("?--B--", Write("Receipts/{0}", "['x']")),
         ["signal games"] = ("?--BYY", Write("Sync/{0}/o", "'x'")),
         ["signal devices"] = ("?--B-Y", Write("Sync/{0}/dev", "'x'")),
         ["write active turn"] =

@@ -27,6 +27,20 @@ public sealed class GameTests : ServerTest
     }
 
     [Fact]
+    public async Task A_board_keeps_its_size_when_the_configured_one_changes_but_a_new_game_takes_the_new_one()
+    {
+        var (ann, ben, id) = await NewGame(turnsPlayed: 2);
+        var (other, _, newId) = await NewGame();
+        await Admin.SetConfig("board_width", "7");
+        await Admin.SetConfig("board_height", "7");
+
+        await ben.Play(id);
+        await ann.Play(id);
+        Assert.Equal(4, (int)(await ann.Game(id))["turn"].Need());
+        await Refused(CloudError.Invalid, other.Play(newId));
+    }
+
+    [Fact]
     public async Task An_impossible_result_is_not_paid()
     {
         var (ann, ben, id) = await NewGame(turnsPlayed: 5);

@@ -76,6 +76,10 @@ public sealed class LiveTests : ServerTest
         Assert.Equal(2, messages.Count);
         var nowInMs = Clock.GetUtcNow().ToUnixTimeMilliseconds();
         Same($"{{'senderId':'{ben.Id}','content':'héllo 😀','timestamp':{nowInMs}}}", messages[1]);
+
+        // A long row is read page by page from its oldest message on.
+        var page = (await ann.Cloud.Tree.Read(Room(id), ChildQuery.Page(first, 1))).Need().AsObject();
+        Assert.Equal([first], page.Select(entry => entry.Key));
     }
 
     [Fact]

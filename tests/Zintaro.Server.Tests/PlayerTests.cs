@@ -115,6 +115,23 @@ public sealed class PlayerTests : ServerTest
     }
 
     [Fact]
+    public async Task A_spending_leaves_its_receipt_whatever_other_devices_spend_or_buy()
+    {
+        var store = new MemoryCloudStore();
+        var ann = await NewDevice(store).SignUp("Ann");
+        var (other, path) = (NewDevice(store), $"Inventory/{ann.Id}/h");
+        static JsonNode? Spend(JsonNode? count) => (int?)count > 0 ? (int?)count - 1 : null;
+
+        await ann.Cloud.Tree.Transact(path, Spend, receipt: "mine");
+        await other.Cloud.Tree.Transact(path, Spend);
+        await ann.Trade("h", 5);
+        await other.Cloud.Tree.Transact(path, Spend, receipt: "theirs");
+
+        Same("['mine','theirs']", await ann.Cloud.Tree.Read($"Receipts/{ann.Id}"));
+        Same("{'c':50,'h':5,'u':3,'wf':1}", await ann.Cloud.Tree.Read($"Inventory/{ann.Id}"));
+    }
+
+    [Fact]
     public async Task A_picture_must_be_paid_for_and_a_jpeg_and_is_revalidated_by_its_tag()
     {
         var ann = await NewPlayer();

@@ -36,10 +36,11 @@ public sealed class TreeService
 
     /// <summary>
     /// Replaces the node by what <paramref name="update"/> makes of it, which runs on another thread and again whenever
-    /// somebody got in between. Returns the committed value, or null when the update gave up by returning null.
+    /// somebody got in between. Returns the committed value, or null when the update gave up by returning null. A count of
+    /// items that is spent with a <paramref name="receipt"/> leaves that among the user's receipts.
     /// </summary>
-    public Task<JsonNode?> Transact(string path, Func<JsonNode?, JsonNode?> update) =>
-        theHttp.RunInOrder((signIn, cancel) => Transact(signIn, path, update, cancel));
+    public Task<JsonNode?> Transact(string path, Func<JsonNode?, JsonNode?> update, string? receipt = null) =>
+        theHttp.RunInOrder((signIn, cancel) => Transact(signIn, path, update, receipt, cancel));
 
     /// <summary>Reports the node (null while there is none) now and after each change, across lost connections.</summary>
     public IDisposable Listen(string path, Action<JsonNode?> onValue, Action<CloudException>? onRefused = null) =>
@@ -66,7 +67,7 @@ public sealed class TreeService
         (await theHttp.RunInOrder((signIn, cancel) => theHttp.Post(signIn, Routes.ReadTree, request, cancel))).Detach("value");
 
     private async Task<JsonNode?> Transact(
-        SignIn? signIn, string path, Func<JsonNode?, JsonNode?> update, CancellationToken cancel)
+        SignIn? signIn, string path, Func<JsonNode?, JsonNode?> update, string? receipt, CancellationToken cancel)
     {
         for (var run = 1; ; run++)
         {
@@ -75,7 +76,13 @@ public sealed class TreeService
                 return null;
             try
             {
-                var request = new JsonObject { ["path"] = path, ["value"] = next.DeepClone(), ["expected"] = current };
+                var request = new JsonObject
+                {
+                    ["path"] = path,
+                    ["value"] = next.DeepClone(),
+                    ["expected"] = current,
+                    ["receipt"] = receipt,
+                };
                 return (await theHttp.Post(signIn, Routes.WriteTree, request, cancel)).Detach("value");
             }
             catch (CloudException error) when (error.Error == CloudError.Conflict && run < MaxTransactionRuns)

@@ -44,12 +44,14 @@ internal sealed class TurnUpload
         if (seat.Status == SeatStatus.Resigned)
             throw Refusal.Denied("A player who has resigned plays no more.");
 
-        var cellCount = RemoteConfiguration.BoardCells(db);
+        // A board keeps its size when the configured one changes; a new match takes the new size.
+        var configured = RemoteConfiguration.BoardCells(db);
+        int[] cellCounts = [game.Board.Length > 0 ? CellsOf(game.Board) : configured, configured];
         while (game.Turn < theTurn)
-            Play(game, seat, cellCount);
+            Play(game, seat, cellCounts);
 
         var endsMatch = game.Turn % Game.TurnsPerMatch == 0;
-        if (endsMatch ? theBoard.Length > 0 : !TurnRecord.IsBoard(theBoard, cellCount))
+        if (endsMatch ? theBoard.Length > 0 : !TurnRecord.IsBoard(theBoard, CellsOf(SentRecord(game.Turn - 1).Board)))
             throw Refusal.Invalid("board");
         TakeScores(game, mostNewWins: endsMatch ? 1 : 0);
         game.Board = theBoard;
@@ -74,7 +76,9 @@ internal sealed class TurnUpload
             throw new Refusal(CloudError.Conflict, "That turn has been played otherwise.");
     }
 
-    private void Play(Game game, Seat seat, int cellCount)
+    private static int CellsOf(string board) => board.Split(',').Length;
+
+    private void Play(Game game, Seat seat, int[] cellCounts)
     {
         if (Game.PositionOf(game.Turn) != seat.Position)
             throw Refusal.Denied("That turn is not the caller's.");
@@ -82,7 +86,7 @@ internal sealed class TurnUpload
             throw Refusal.Denied("The last match's reward has not been collected.");
 
         var record = SentRecord(game.Turn);
-        game.History.Add(record.IsReadable(cellCount) ? record : throw Refusal.Invalid("turn record"));
+        game.History.Add(cellCounts.Any(record.IsReadable) ? record : throw Refusal.Invalid("turn record"));
         game.Turn++;
     }
 

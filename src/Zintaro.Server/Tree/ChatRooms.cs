@@ -10,11 +10,15 @@ internal static class ChatRooms
 
     public static JsonObject? Read(Transaction db, string gameId, JsonObject query)
     {
-        var count = query["last"]?.AsNumber("last", 1, MaxMessagesPerRead) ?? MaxMessagesPerRead;
-        var messages = db.All<(string Key, string Sender, string Content, long Time)>("""
-            SELECT key, sender, content, time FROM messages WHERE game = @gameId AND key >= @first ORDER BY key DESC LIMIT @count
+        var oldestFirst = query["first"] is not null;
+        var limit = oldestFirst ? "first" : "last";
+        var count = query[limit]?.AsNumber(limit, 1, MaxMessagesPerRead) ?? MaxMessagesPerRead;
+        var messages = db.All<(string Key, string Sender, string Content, long Time)>($"""
+            SELECT key, sender, content, time FROM messages WHERE game = @gameId AND key >= @first
+            ORDER BY key {(oldestFirst ? "ASC" : "DESC")} LIMIT @count
             """, new { gameId, first = query.OptionalText("from") ?? "", count });
-        messages.Reverse();
+        if (!oldestFirst)
+            messages.Reverse();
         return messages.Count == 0
             ? null
             : messages.ToJsonObject(row => row.Key, row => ToJson(row.Sender, row.Content, row.Time));

@@ -30,6 +30,8 @@ internal sealed record NodePath(string[] Segments)
 
     public static string Inventory(string userId) => $"Inventory/{userId}";
 
+    public static string Receipts(string userId) => $"Receipts/{userId}";
+
     public static string Signals(string userId) => $"Sync/{userId}";
 
     public static string ChatMarkers(string userId) => $"Chat/users/{userId}";
@@ -40,7 +42,8 @@ internal sealed record NodePath(string[] Segments)
 
     public static string[] AllOf(string userId) =>
     [
-        Inventory(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}", $"Profile/{userId}",
+        Inventory(userId), Receipts(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}",
+        $"Profile/{userId}",
     ];
 
     /// <summary>What this path means within its node's value.</summary>

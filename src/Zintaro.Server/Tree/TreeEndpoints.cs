@@ -38,7 +38,12 @@ internal static class TreeEndpoints
 
         // The opponent may have removed their account; signalling them is no fault, but must not bring their data back.
         if (Accounts.Exists(db, path.Segments[path.Segments[0] == "Chat" ? 2 : 1]))
+        {
             Nodes.Set(db, path.Node, path.Member is { } member ? Nodes.With(node, member, value) : value);
+            if (path.Segments is ["Inventory", var user, _] && request.OptionalText("receipt") is { } receipt)
+                Receipts.Note(db, user, receipt);
+        }
+
         return new JsonObject { ["value"] = value?.DeepClone() };
     }
 }

@@ -8,7 +8,7 @@ internal static class TreeRules
     public static bool MayRead(Transaction db, Caller caller, NodePath path) => path.Segments switch
     {
         ["Cfg" or "Profile" or "Search", ..] => true,
-        ["Bans" or "Inventory" or "Sync" or "ActiveGame" or "DeviceToken", var user, ..] => caller.Is(user),
+        ["Bans" or "Inventory" or "Receipts" or "Sync" or "ActiveGame" or "DeviceToken", var user, ..] => caller.Is(user),
         ["Chat", "users", var user, ..] => caller.Is(user),
         ["Chat", "containers", var game, "messages"] => Games.Find(db, game) is { HasChat: true } room && room.Has(caller.Id),
         _ => false,

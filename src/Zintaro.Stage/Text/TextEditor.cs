@@ -44,6 +44,9 @@ internal sealed class TextEditor
     /// <summary>A secret counts as one word, so that word jumps don't give its spaces away.</summary>
     public bool IsSecret { get; set; }
 
+    /// <summary>Line feeds stay, as line feeds; otherwise every line break becomes a space.</summary>
+    public bool KeepsLineFeeds { get; set; }
+
     /// <summary>Starts afresh: undo can't bring back a message that was sent, or a password that was cleared.</summary>
     public void Reset(string text)
     {
@@ -66,8 +69,8 @@ internal sealed class TextEditor
 
     public void Type(string text) => Insert(text, Edit.Typing);
 
-    /// <summary>The line feed that often comes along with a copied line is left out.</summary>
-    public void Paste(string text) => Insert(text.Trim('\r', '\n'), Edit.Other);
+    /// <summary>The line feed that often comes along with a copied line is left out, unless line feeds are kept.</summary>
+    public void Paste(string text) => Insert(KeepsLineFeeds ? text : text.Trim('\r', '\n'), Edit.Other);
 
     public void EraseSelection() => EraseTo(Caret);
 
@@ -152,12 +155,18 @@ internal sealed class TextEditor
         theState = new State(whole, caret, caret);
     }
 
-    /// <summary>Line breaks and tabs become spaces; other control characters and broken surrogates are dropped.</summary>
-    private static string Clean(string text)
+    /// <summary>Line breaks and tabs become spaces, or line feeds where kept; other controls and broken surrogates go.</summary>
+    private string Clean(string text)
     {
         var clean = new StringBuilder(text.Length);
-        foreach (var rune in text.ReplaceLineEndings(" ").Replace('\t', ' ').EnumerateRunes())
+        foreach (var rune in text.ReplaceLineEndings(KeepsLineFeeds ? "\n" : " ").Replace('\t', ' ').EnumerateRunes())
         {
+            if (KeepsLineFeeds && rune.Value == '\n')
+            {
+                clean.Append('\n');
+                continue;
+            }
+
             var turnsText = rune.Value is (>= 0x202A and <= 0x202E) or (>= 0x2066 and <= 0x2069);
             var isNoCharacter = rune.Value is (>= 0xFDD0 and <= 0xFDEF) or 0xFEFF or (>= 0xFFFC and <= 0xFFFF);
             if (!Rune.IsControl(rune) && !turnsText && !isNoCharacter)

@@ -44,6 +44,13 @@ public partial class TextInput : Graphic
         set => theEditor.MaxLength = value;
     }
 
+    /// <summary>For an owner that gives line feeds a meaning. Elsewhere each line break becomes a space.</summary>
+    public bool KeepsLineFeeds
+    {
+        get => theEditor.KeepsLineFeeds;
+        set => theEditor.KeepsLineFeeds = value;
+    }
+
     /// <summary>A password shows as dots, and can't be copied.</summary>
     public bool IsPassword
     {

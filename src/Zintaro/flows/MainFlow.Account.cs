@@ -13,7 +13,8 @@ public sealed partial class MainFlow
         gates.GuardAccount(isEditingAccount: () => screen.IsShown || Current == theProfileEditor);
         theStart.WaitUntil(() => gates.IsOpen);
 
-        State Connect(string name, Func<StateMachine, Task> step) => AddState(name).Do(() => step(this).Forget())
+        State Connect(string name, Func<StateMachine, Task> step) =>
+            this.AddStep(name, step, () => screen.LastResult = AuthErrorType.Other)
             .On(FSMEventName.Success, registered)
             .On(FSMEventName.Cancel, theRegistration)
             .On(FSMEventName.Fail, failed);

@@ -50,7 +50,7 @@ public sealed class WelcomeFlow : StateMachine
         var failed = AddState(name + " failed")
             .Do(() => theLoginScreen.Form.ShowFailure(theLoginScreen.LastResult))
             .Then(back);
-        return AddState(name).Do(() => step(this).Forget())
+        return this.AddStep(name, step, () => theLoginScreen.LastResult = AuthErrorType.Other)
             .On(FSMEventName.Success, next)
             .On(FSMEventName.Cancel, back)
             .On(FSMEventName.Fail, failed)

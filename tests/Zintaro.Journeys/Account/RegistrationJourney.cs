@@ -6,16 +6,31 @@ public sealed class RegistrationJourney : Journey
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void AnAddressWhoseMailFailsIsRegisteredAndTheMailCanBeSentAgain(string language)
+    {
+        var mira = OpenRegistration(this.NewGuest("Mira", language));
+        mira.ExpectFailedCalls();
+        using (this.BlockMail())
+        {
+            FillIn(mira);
+            mira.Press(Key.Enter);
+            mira.See("popup_register_success_body", "Mira");
+            mira.Tap("button_great");
+            mira.See("popup_verify_email_unsent_body");
+            mira.Picture("verify-email-unsent");
+        }
+
+        mira.Tap("button_resend_mail");
+        mira.See("line_verification_mail_sent", Address);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public async Task AnAddressIsRegisteredAndMustBeVerified(string language)
     {
         var mira = OpenRegistration(this.NewGuest("Mira", language));
         mira.Picture("register-name");
-        mira.Type("Mira");
-        foreach (var text in (string[])[Address, AccountSteps.Password])
-        {
-            mira.Press(Key.Tab);
-            mira.Type(text);
-        }
+        FillIn(mira);
 
         mira.Picture("register-method");
         mira.Press(Key.Enter);
@@ -121,9 +136,17 @@ public sealed class RegistrationJourney : Journey
             mira.Acknowledge(message);
         }
 
+        // The settings lead to the registration, not to an editor of a name that isn't there.
         await Server.Start();
         mira.Restart();
-        EnterName(OpenRegistration(mira), "Mira");
+        mira.See(nameof(OverviewScreen));
+        mira.OpenSettings();
+        Assert.False(mira.Sees("line_edit_profile"));
+        mira.See("button_sign_out");
+        mira.Picture("settings-unregistered");
+        mira.Tap("line_register");
+        mira.See("line_register_title");
+        EnterName(mira, "Mira");
         mira.ContinueWith("Google");
         mira.Tap("button_great");
         mira.WaitUntil(() => mira.Ask(() => Auth.Shared.IsRegistered));
@@ -175,6 +198,17 @@ public sealed class RegistrationJourney : Journey
         player.Do(() => StateMachine.Broadcast(FSMEventName.ShowRegistration));
         player.See("line_register_title");
         return player;
+    }
+
+    /// <summary>The name, and the address with its password.</summary>
+    private static void FillIn(Player mira)
+    {
+        mira.Type("Mira");
+        foreach (var text in (string[])[Address, AccountSteps.Password])
+        {
+            mira.Press(Key.Tab);
+            mira.Type(text);
+        }
     }
 
     private static void EnterName(Player player, string name)

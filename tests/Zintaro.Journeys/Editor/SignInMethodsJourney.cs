@@ -6,10 +6,7 @@ public sealed class SignInMethodsJourney : Journey
     public void AnAddressIsLinkedAndTheLastMethodCannotBeRemoved()
     {
         var ann = this.NewRegisteredPlayer().OpenEditor();
-        ann.Tap("button_show_email_options");
-        ann.Type("input_email", "ann@example.com");
-        ann.Type("input_password", AccountSteps.Password);
-        ann.Tap("button_connect_email");
+        ann.LinkEmail("ann@example.com");
         ann.Acknowledge("popup_connection_added_to_profile");
 
         ann.Tap("button_unlink_google");
@@ -22,15 +19,33 @@ public sealed class SignInMethodsJourney : Journey
     }
 
     [Fact]
+    public void AnAddressWhoseMailFailsStaysLinkedAndTheMailCanBeSentAgain()
+    {
+        var ann = this.NewRegisteredPlayer().OpenEditor();
+        ann.ExpectFailedCalls();
+        var mailBlock = this.BlockMail();
+        ann.LinkEmail("ann@example.com");
+
+        ann.See("popup_email_linked_mail_unsent_body");
+        ann.Picture("email-linked-mail-unsent");
+        ann.Tap("button_resend_mail");
+        ann.Acknowledge("line_unknown_error");
+        ann.See("button_unlink_email");
+
+        mailBlock.Dispose();
+        ann.Tap("Back");
+        ann.See("popup_verify_email_unsent_body");
+        ann.Tap("button_resend_mail");
+        ann.See("line_verification_mail_sent", "ann@example.com");
+    }
+
+    [Fact]
     public void AfterSigningInAgainOnlyTheRerunsOwnOutcomeIsShown()
     {
         var ann = this.NewRegisteredPlayer().OpenEditor();
         this.NewRegisteredPlayer("Bob", withEmail: true);
         Skip(TimeSpan.FromMinutes(10));
-        ann.Tap("button_show_email_options");
-        ann.Type("input_email", AccountSteps.EmailOf("Bob"));
-        ann.Type("input_password", AccountSteps.Password);
-        ann.Tap("button_connect_email");
+        ann.LinkEmail(AccountSteps.EmailOf("Bob"));
         ann.See("auth_reauthenticate_required");
         ann.Tap("button_accept");
         ann.Tap("Ann");

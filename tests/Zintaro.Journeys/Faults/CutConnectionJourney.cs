@@ -81,12 +81,37 @@ public abstract class CutConnectionJourney(bool cutsAfter) : Journey
         SeeBalance(ann, ItemId.Lexiscopes, lexiscopes + (cutsAfter ? 3 : 0));
     }
 
+    /// <summary>A new name holds, and reaches the editor, wherever the line breaks on the way.</summary>
+    [Fact]
+    public async Task ANewNameHoldsWhateverBreaksAfterIt()
+    {
+        var ann = this.NewRegisteredPlayer();
+        ann.ExpectFailedCalls();
+        await ann.SetBalance(ItemId.NameChange, 3);
+        ann.OpenEditor().Type("input_profile_name", "Annabel");
+        Arm(ann, "rename");
+
+        ann.Tap("button_save_changes");
+        for (var tries = 1; ann.SeeEither("popup_profile_name_changed", "line_error") == 1; tries++)
+        {
+            Assert.InRange(tries, 1, 5);
+            ann.Tap("button_okay");
+            Wait(3);
+            ann.Tap("button_save_changes");
+        }
+
+        ann.Tap("button_okay");
+        ann.See(Target.Containing("Annabel#"));
+    }
+
     public override async Task DisposeAsync()
     {
         await base.DisposeAsync();
         foreach (var line in theLines.Values)
             line.Dispose();
     }
+
+    private protected void Arm(Player player, string? occasion) => theLines[player].Occasion = occasion;
 
     protected internal override Uri AddressFor(Player player) =>
         (theLines[player] = new CuttingProxy(Server.Address, Clock, cutsAfter)).Address;

@@ -80,6 +80,20 @@ public sealed class ProfilePopupJourney : JourneyWithBots
     }
 
     [Fact]
+    public void AGameThatTheFriendResignedIsNotTheOneRunning()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        bob.Resign(ann.AcceptedGameWith(bob), ann);
+        ann.Pass(ann.Invite(bob));
+
+        ann.NewGame("new_game_search");
+        ann.Challenge("Bob");
+        ann.See("popup_already_pending_invite_body", "Bob");
+        ann.Tap("button_okay");
+        Assert.Equal(2, ann.GameCount());
+    }
+
+    [Fact]
     public async Task TheSearchWaitsForAPauseInTheTypingAndListsNamesakesOldestFirst()
     {
         string[] namesakes = [(await NewBot("Bob")).Id, ""];

@@ -73,6 +73,26 @@ public sealed class LexiscopeJourney : Journey
         Assert.Equal(1, ann.Balance(ItemId.FreeLexiscopes));
     }
 
+    /// <summary>Whether a payment without an answer went through is told by its receipt, not by a count others change.</summary>
+    [Fact]
+    public async Task APaymentWithoutAnAnswerIsSettledByItselfAlone()
+    {
+        var (ann, _, gameId) = this.TwoPlayersInAGame();
+        await ann.SetBalance(ItemId.Lexiscopes, 3);
+        var otherDevice = this.NewDeviceOf(ann);
+        ann.ExpectFailedCalls();
+
+        await Server.Stop();
+        Assert.False(ann.Await(() =>
+            LexiscopePayment.Pay(Auth.Shared.LocalUser!, ItemId.Lexiscopes, GameListSteps.Listed(gameId)!)));
+        await Server.Start();
+        otherDevice.Await(() => Auth.Shared.LocalUser!.ConsumeItem(ItemId.Lexiscopes));
+
+        Assert.True(ann.Await(LexiscopePayment.Settle));
+        Assert.False(ann.Ask(() => GameListSteps.Listed(gameId)!.HasLexiscope));
+        Assert.True(ann.Ask(() => LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment) == ""));
+    }
+
     private static bool HasLexiscope(Player player) =>
         player.Ask(() => GameResultScreen.CurrentGameData is { HasLexiscope: true });
 }

@@ -32,11 +32,34 @@ public sealed class AvatarJourney : Journey
         Assert.Equal(0, ShownSize(ann, askAgain: false));
     }
 
-    private static void Upload(Player player, int size) => player.Await(() =>
+    [Fact]
+    public async Task APictureThatDoesNotDecodeIsNotKept()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        var bobId = bob.UserId();
+        await Server.Admin.SetItemCount(bobId, ItemId.AvatarChange, 2);
+
+        // Whole to the server, but no decoder takes a sample precision of 3 bits.
+        var jpeg = bob.Ask(() => Jpeg(100));
+        jpeg[jpeg.AsSpan().IndexOf([(byte)0xFF, (byte)0xC0]) + 4] = 3;
+        Upload(bob, jpeg);
+        ann.Do(() => World.Root.Add(new Avatar { Name = "Probe" }).Initialize(new Tavrin.Player(bobId, "Bob", "1"), false));
+        Assert.Equal(0, ShownSize(ann, askAgain: false));
+
+        Upload(bob, size: 100);
+        Assert.Equal(100, ShownSize(ann, askAgain: true));
+    }
+
+    private static void Upload(Player player, int size) => Upload(player, player.Ask(() => Jpeg(size)));
+
+    private static void Upload(Player player, byte[] jpeg) => player.Await(() =>
+        FirebaseManager.Shared.Cloud.Pictures.Upload($"/avatars/{Auth.Shared.UserId}/small.jpg", jpeg));
+
+    private static byte[] Jpeg(int size)
     {
         using var picture = new Texture(size, size, new SKColor[size * size]);
-        return FirebaseManager.Shared.Cloud.Pictures.Upload($"/avatars/{Auth.Shared.UserId}/small.jpg", picture.EncodeJpeg());
-    });
+        return picture.EncodeJpeg();
+    }
 
     private static Avatar Probe() => Game.All<Avatar>().Single(avatar => avatar.Name == "Probe");
 

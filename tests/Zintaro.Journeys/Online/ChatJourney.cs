@@ -59,6 +59,51 @@ public sealed class ChatJourney : Journey
     }
 
     [Fact]
+    public void AfterALongAbsenceTheRoomHasEveryMessage()
+    {
+        const int Many = 230;
+        var (ann, bob, game) = StartGame();
+        bob.OpenChatWith(ann);
+        bob.Say("Talk to me");
+        bob.Tap("Back");
+
+        ann.OpenChatWith(bob);
+        ann.Do(() =>
+        {
+            for (var number = 1; number <= Many; number++)
+                ChatManager.Shared.GetContainer(game).SendMessage(Auth.Shared.UserId!, $"Message {number}");
+        });
+        ann.WaitUntil(() => Bubbles(ann).Length == Many + 1, "all to be sent");
+
+        bob.Tap("Chat");
+        bob.WaitUntil(() => bob.Sees($"Message {Many}"));
+        Assert.Equal(["Talk to me", .. Enumerable.Range(1, Many).Select(number => $"Message {number}")], Bubbles(bob));
+    }
+
+    [Fact]
+    public async Task APastedLineFeedSendsTheTextAndAFailedOneWaitsInTheInput()
+    {
+        var (ann, bob, _) = StartGame();
+        ann.OpenChatWith(bob);
+        ann.Type("Two ");
+        ann.Paste("lines\nof it\n");
+        bob.OpenChatWith(ann);
+        bob.WaitUntil(() => Bubbles(bob).Length == 1, "the message");
+        Assert.Equal(["Two lines\nof it"], Bubbles(bob));
+        bob.Picture("chat-lines");
+
+        // Only a change that brings a line feed sends: the text that comes back keeps its own.
+        await Server.Stop();
+        ann.Paste("Lost\nagain");
+        ann.Acknowledge("popup_chat_send_failed_title");
+        Wait(0.5);
+        ann.Type("!");
+        Wait(1);
+        Assert.Equal("Lost\nagain!", ann.Read(nameof(TextInput)));
+        ann.Picture("chat-unsent-lines");
+    }
+
+    [Fact]
     public async Task AMessageThatFailsComesBackToTheInputAndNeverLooksSent()
     {
         var (ann, bob, _) = StartGame();

@@ -88,6 +88,18 @@ public sealed class NotificationJourney : Journey
     }
 
     [Fact]
+    public void AGameThatTheOpponentResignedIsRemindedOfNoMore()
+    {
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann"), this.NewRegisteredPlayer("Bob"));
+        var game = ann.AcceptedGameWith(bob);
+        bob.Resign(game, ann);
+        ann.Pause();
+
+        Skip(TimeSpan.FromHours(37));
+        Assert.Equal([ann.Text("local_notification_missing_you_1")], ann.Notifications.Select(notification => notification.Body));
+    }
+
+    [Fact]
     public void RemindersComeOnceWhileTheWindowIsMinimisedAndNotificationsAreOn()
     {
         const string Name = "<b>[iconCoin]";

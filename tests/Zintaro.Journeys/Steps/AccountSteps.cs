@@ -27,10 +27,23 @@ public static class AccountSteps
             cloud.Identity.SignIn(ToCredential(StandInAccount.All(Auth.Provider.Google).Last(account => account.Name == name)))));
     }
 
+    /// <summary>Puts a file where the server leaves its mail, so that no mail goes out until it is disposed of.</summary>
+    public static IDisposable BlockMail(this Journey journey)
+    {
+        var outbox = journey.Folder.Combine("server", "outbox");
+        File.WriteAllText(outbox, "No mail can be left here.");
+        return new Unblocking(outbox);
+    }
+
     public static void WaitForMainScene(this Player player)
     {
         player.WaitUntil(() => player.Ask(() => Scenes.ActiveName == App.MainScene && !Game.All<Splash>().Any()), "the lobby");
         player.Settle();
+    }
+
+    private sealed class Unblocking(string outbox) : IDisposable
+    {
+        public void Dispose() => File.Delete(outbox);
     }
 
     private static Player EnterAfter(this Player player, Func<Task> seed)

@@ -41,6 +41,13 @@ public static class GameListSteps
             : throw new InvalidOperationException("The turn was not committed."));
     }
 
+    /// <summary>Resigns through the service, and waits until the opponent knows.</summary>
+    public static void Resign(this Player player, string gameId, Player opponent)
+    {
+        Assert.True(player.Await(() => Listed(gameId)!.Resign()));
+        opponent.WaitUntil(() => opponent.Ask(() => Listed(gameId) is { IsResigned: true }), "the resignation");
+    }
+
     /// <summary>The number of turns played as this player knows it, or -1 for a game that is not listed.</summary>
     public static int TurnsIn(this Player player, string gameId) => player.Ask(() => Listed(gameId)?.TurnTotal ?? -1);
 

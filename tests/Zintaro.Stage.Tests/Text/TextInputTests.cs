@@ -27,13 +27,15 @@ public sealed class TextInputTests : TextBench
     }
 
     [Theory]
-    [InlineData("a\tb\r\nc\0\u0007\u202E\uFDD0\n", 20, "a b c")]
-    [InlineData("abcdef", 4, "abcd")]
-    [InlineData("abc😀", 4, "abc")]
-    [InlineData("a" + Family, 6, "a")]
-    public void A_paste_is_cleaned_and_cut_between_characters(string clipboard, int maxLength, string expected)
+    [InlineData("a\tb\r\nc\0\u0007\u202E\uFDD0\n", 20, false, "a b c")]
+    [InlineData("a\tb\r\nc\rd\0\n", 20, true, "a b\nc\nd\n")]
+    [InlineData("abcdef", 4, false, "abcd")]
+    [InlineData("abc😀", 4, false, "abc")]
+    [InlineData("a" + Family, 6, false, "a")]
+    public void A_paste_is_cleaned_and_cut_between_characters(
+        string clipboard, int maxLength, bool keepsLineFeeds, string expected)
     {
-        var input = Focused(new TextInput { MaxLength = maxLength, Text = "old" });
+        var input = Focused(new TextInput { MaxLength = maxLength, KeepsLineFeeds = keepsLineFeeds, Text = "old" });
         Window.Clipboard = clipboard;
 
         Press("SelectAll Paste");

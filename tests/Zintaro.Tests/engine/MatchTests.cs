@@ -27,6 +27,28 @@ public sealed class MatchTests : StageTest
     }
 
     [Fact]
+    public void AStoredBoardKeepsItsSizeWhileANewOneTakesTheConfiguredSize()
+    {
+        var played = Game(0).CreateTurnData();
+        played.AddWord(TurnData.PlayedWord.From(Boards.Tiles(theBoard)[..5]));
+        try
+        {
+            GameSettings.ApplyRules(key => key is "board_width" or "board_height" ? "7" : "");
+            var read = new TurnData(Game(1), played.ToJson());
+            var next = Game(1).CreateTurnData();
+            var fresh = new TurnData(Game(0), "");
+
+            Assert.Equal(("STONE", 6, 6), (Assert.Single(read.Words).Word, read.BoardWidth, read.BoardHeight));
+            Assert.Equal((6, 36, 0), (next.BoardWidth, next.Board.Current.Length, next.Board.TilesAdded.Count));
+            Assert.Equal((7, 49, 49), (fresh.BoardWidth, fresh.Board.Current.Length, fresh.Board.TilesAdded.Count));
+        }
+        finally
+        {
+            GameSettings.ApplyRules(key => key is "board_width" or "board_height" ? "6" : "");
+        }
+    }
+
+    [Fact]
     public void ATurnIsScoredAndReadBackFromItsRecord()
     {
         var turn = Game(0).CreateTurnData();

@@ -7,8 +7,10 @@ public sealed partial class Game
     private readonly SceneObject theTileLayer = new();
     private readonly Sparks theSparks = new();
 
-    public Game()
+    public Game(int columns, int rows)
     {
+        BoardContainer = new(columns, rows) { Grow = 1, Margin = (42, 0) };
+        (theTileViews, theEmptyTileViews) = (new Tile?[columns, rows], new SceneObject[columns, rows]);
         Add(Timer, WordContainer, BoardContainer);
         BoardContainer.Cells.Add(theEmptyLayer, theTrail, theTileLayer, theSparks);
         for (var y = 0; y < BoardContainer.Rows; y++)
@@ -22,8 +24,7 @@ public sealed partial class Game
 
     public WordPreview WordContainer { get; } = new() { Height = 236 };
 
-    public BoardGrid BoardContainer { get; } =
-        new(GameSettings.BoardWidth, GameSettings.BoardHeight) { Grow = 1, Margin = (42, 0) };
+    public BoardGrid BoardContainer { get; }
 
     private static Box EmptyTileTemplate(Vector2 position) => new()
     {

@@ -7,8 +7,8 @@ public sealed partial class Game : Column
     private const float UndoIntervalInSec = 0.01f;
     private const float LongestShowDelayInSec = 0.6f;
 
-    private readonly Tile?[,] theTileViews = new Tile?[GameSettings.BoardWidth, GameSettings.BoardHeight];
-    private readonly SceneObject[,] theEmptyTileViews = new SceneObject[GameSettings.BoardWidth, GameSettings.BoardHeight];
+    private readonly Tile?[,] theTileViews;
+    private readonly SceneObject[,] theEmptyTileViews;
     private Tile? theStrokeTile;
     private IGameListener? theListener;
 

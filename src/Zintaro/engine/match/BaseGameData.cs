@@ -61,6 +61,9 @@ public partial class BaseGameData
 
     public bool IsYourCurrentTurn => IsYourTurn(TurnTotal);
 
+    /// <summary>The size of the board that the coming turn is played on.</summary>
+    public (int Width, int Height) BoardSize => GameSettings.BoardSizeOf(theLastBoardString);
+
     /// <summary>The coming turn opens the second or third round, so the tiles still on the board gain a point.</summary>
     public bool IsBonusTurn => TurnInMatch > 0 && TurnInMatch % GameSettings.TurnsPerRound == 0;
 

@@ -21,6 +21,17 @@ public static class GameSettings
 
     public static int TurnTimeInSecs { get; private set; } = 40;
 
+    /// <summary>
+    /// The size of a stored board. It keeps the size that it was drawn at when the configured one has changed since: the
+    /// configured size fits its cells, or else a square does. An empty board is a new one, of the configured size.
+    /// </summary>
+    public static (int Width, int Height) BoardSizeOf(string? board)
+    {
+        var cells = string.IsNullOrEmpty(board) ? 0 : board.Count(character => character == ',') + 1;
+        var side = (int)Math.Round(Math.Sqrt(cells));
+        return cells == 0 || cells == BoardWidth * BoardHeight || side * side != cells ? (BoardWidth, BoardHeight) : (side, side);
+    }
+
     /// <summary>The extra points of a word, by its number of tiles.</summary>
     public static IReadOnlyDictionary<int, int> WordBonus { get; private set; } =
         new Dictionary<int, int> { [3] = 0, [4] = 1, [5] = 3, [6] = 6, [7] = 10 };

@@ -15,9 +15,10 @@ public static partial class LetterReference
     }
 
     /// <summary>The letter for a hole of the board being filled.</summary>
-    public static Symbol GetSymbolForIndex(DictionaryId aDictionaryId, TileData?[] aBoard, int aTargetIndex) =>
+    public static Symbol GetSymbolForIndex(
+        DictionaryId aDictionaryId, int aBoardWidth, int aBoardHeight, TileData?[] aBoard, int aTargetIndex) =>
         DIST_METHOD == DistributionMethod.Neighbor
-            ? GetSymbolByNeighbor(aDictionaryId, GameSettings.BoardWidth, GameSettings.BoardHeight, aBoard, aTargetIndex)
+            ? GetSymbolByNeighbor(aDictionaryId, aBoardWidth, aBoardHeight, aBoard, aTargetIndex)
             : GetSymbolByRatio(aDictionaryId);
 
     /// <summary>A cell short of vowel neighbours gets a vowel, the less surely the more holes lie around it.</summary>

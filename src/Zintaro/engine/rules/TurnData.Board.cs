@@ -7,7 +7,7 @@ public sealed partial class TurnData
     /// <summary>Refills the holes of a received board and, in a bonus turn, raises the tiles that were kept.</summary>
     public static BoardData CreateBoardDataFromReference(BaseGameData aGameData, string aRawBoardData)
     {
-        var (width, height) = (GameSettings.BoardWidth, GameSettings.BoardHeight);
+        var (width, height) = GameSettings.BoardSizeOf(aRawBoardData);
         var initial = StringToTiles(aRawBoardData, width, height);
         var current = new TileData?[initial.Length];
         List<TileData> added = [], raised = [];
@@ -16,7 +16,8 @@ public sealed partial class TurnData
             var tile = initial[i]?.Clone();
             if (tile is null)
             {
-                tile = new TileData(i, width, height, LetterReference.GetSymbolForIndex(aGameData.DictionaryId, current, i));
+                var symbol = LetterReference.GetSymbolForIndex(aGameData.DictionaryId, width, height, current, i);
+                tile = new TileData(i, width, height, symbol);
                 added.Add(tile);
             }
             else if (aGameData.IsBonusTurn)

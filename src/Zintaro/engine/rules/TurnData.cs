@@ -11,6 +11,7 @@ public sealed partial class TurnData
     public TurnData(BaseGameData aGameData, string aRawBoardData)
     {
         Board = CreateBoardDataFromReference(aGameData, aRawBoardData);
+        (BoardWidth, BoardHeight) = GameSettings.BoardSizeOf(aRawBoardData);
         TurnTotal = aGameData.TurnTotal;
         IsYourTurn = aGameData.IsYourTurn(TurnTotal);
     }
@@ -19,7 +20,9 @@ public sealed partial class TurnData
     /// <exception cref="FormatException">A word is not made of tiles of the board.</exception>
     public TurnData(BaseGameData aGameData, JsonObject aTurnData)
     {
-        var tiles = StringToTiles(aTurnData["board"].AsText(), GameSettings.BoardWidth, GameSettings.BoardHeight);
+        var board = aTurnData["board"].AsText();
+        (BoardWidth, BoardHeight) = GameSettings.BoardSizeOf(board);
+        var tiles = StringToTiles(board, BoardWidth, BoardHeight);
         Board = new BoardData(tiles, tiles, [], []);
         TurnTotal = aTurnData["turn"].AsInt();
         IsYourTurn = aGameData.IsYourTurn(TurnTotal);
@@ -31,6 +34,11 @@ public sealed partial class TurnData
     }
 
     public BoardData Board { get; }
+
+    /// <summary>The board's own size, which the configured one may have left behind.</summary>
+    public int BoardWidth { get; }
+
+    public int BoardHeight { get; }
 
     public IReadOnlyList<PlayedWord> Words => theWords;
 

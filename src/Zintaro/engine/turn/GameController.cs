@@ -10,7 +10,7 @@ public partial class GameController(BaseGameData gameData, Game gameView, GameSc
     protected readonly Game theGameView = gameView;
     protected readonly GameScreen theGameScreenView = gameScreenView;
     protected readonly TurnData theTurnData = gameData.CreateTurnData();
-    protected readonly BoardSolver theSolver = new(GameSettings.BoardWidth, GameSettings.BoardHeight);
+    protected readonly BoardSolver theSolver = new(gameView.BoardContainer.Columns, gameView.BoardContainer.Rows);
 
     private long? thePauseTime;
     private double theTurnEndTime;

@@ -7,7 +7,7 @@ public sealed partial class Toolbox
     private const int FirstAbsenceDelayInSec = 36 * HourInSec;
     private const int SecondAbsenceDelayInSec = 72 * HourInSec;
 
-    /// <summary>Replaces the reminders: one for a game that waits for the player, and two for staying away.</summary>
+    /// <summary>Replaces the reminders: one for a game still going that waits for the player, and two for staying away.</summary>
     private static void ScheduleNotifications()
     {
         if (Messaging.Shared?.Notifications is not { } notifications)
@@ -18,7 +18,7 @@ public sealed partial class Toolbox
             return;
 
         var waiting = GameDataManager.Shared.GetGames().Values
-            .FirstOrDefault(game => game is { GameType: not GameType.Tutorial, IsYourCurrentTurn: true });
+            .FirstOrDefault(game => game is { GameType: not GameType.Tutorial, IsResigned: false, IsYourCurrentTurn: true });
         if (waiting is not null)
             Schedule(TurnReminderDelayInSec, "local_notification_play_title", Remind(waiting));
         Schedule(FirstAbsenceDelayInSec, "local_notification_missing_you_title", "local_notification_missing_you_1".Localized());

@@ -29,11 +29,11 @@ public sealed partial class Auth
     public Task<AuthErrorType> SignInWithEmailAndPassword(string email, string password) =>
         Attempt("SignInWithEmailAndPassword", () => FBAuth.SignIn(Credential.ForEmail(email, password)));
 
-    public Task<AuthErrorType> LinkWithEmail(string email, string password) => Attempt("LinkWithEmail", async () =>
-    {
-        await Account.Link(Credential.ForEmail(email, password));
-        await SendEmailVerification();
-    });
+    /// <summary>A verification mail that could not be sent after the address was linked. It is sent again by hand.</summary>
+    public bool IsVerificationMailOwed { get; private set; }
+
+    public Task<AuthErrorType> LinkWithEmail(string email, string password) =>
+        SetAddress("LinkWithEmail", () => Account.Link(Credential.ForEmail(email, password)));
 
     public Task<AuthErrorType> ReAuthenticateEmail(string email, string password) =>
         Attempt("ReAuthenticateEmail", () => Account.Reauthenticate(Credential.ForEmail(email, password)));
@@ -41,11 +41,8 @@ public sealed partial class Auth
     public Task<AuthErrorType> SendPasswordResetEmailAsync(string emailAddress) =>
         Attempt("SendPasswordResetEmailAsync", () => FBAuth.SendPasswordResetMail(emailAddress, MailLanguage));
 
-    public Task<AuthErrorType> UpdateEmailAddress(string emailAddress) => Attempt("UpdateEmailAddress", async () =>
-    {
-        await Account.ChangeEmail(emailAddress);
-        await SendEmailVerification();
-    });
+    public Task<AuthErrorType> UpdateEmailAddress(string emailAddress) =>
+        SetAddress("UpdateEmailAddress", () => Account.ChangeEmail(emailAddress));
 
     public Task<AuthErrorType> UpdateEmailPassword(string password) =>
         Attempt("UpdateEmailPassword", () => Account.ChangePassword(password));
@@ -54,7 +51,11 @@ public sealed partial class Auth
     public async Task<AuthErrorType> UnlinkProvider(string provider) =>
         GetProviders().Count < 2 ? AuthErrorType.LimitReached : await Attempt("UnlinkProvider", () => Account.Unlink(provider));
 
-    public async Task SendEmailVerification() => await Account.SendVerificationMail(MailLanguage);
+    public async Task SendEmailVerification()
+    {
+        await Account.SendVerificationMail(MailLanguage);
+        IsVerificationMailOwed = false;
+    }
 
     /// <summary>The account's sign-in methods by provider id, in the order in which they were linked.</summary>
     public OrderedDictionary<string, SignInMethod> GetProviders() =>
@@ -66,6 +67,15 @@ public sealed partial class Auth
 
     /// <summary>Empty for an account without the e-mail method.</summary>
     public string GetEmailAddress() => FirebaseUser?.Email ?? "";
+
+    /// <summary>Links or changes the address, then sends the mail to verify it. The address stays if the mail fails.</summary>
+    private async Task<AuthErrorType> SetAddress(string logPrefix, Func<Task> change)
+    {
+        var result = await Attempt(logPrefix, change);
+        if (!result.IsError())
+            IsVerificationMailOwed = (await Attempt(logPrefix, SendEmailVerification)).IsError();
+        return result;
+    }
 
     private static async Task<AuthErrorType> Attempt(string logPrefix, Func<Task> steps, bool readsBridgeError = false)
     {

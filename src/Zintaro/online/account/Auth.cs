@@ -148,6 +148,7 @@ public sealed partial class Auth : Component
         }
 
         (LocalUser, FirebaseUser, SessionEmailPassword, IsBanned) = (null, null, null, null);
+        IsVerificationMailOwed = false;
         UpdateBanListener();
         ChatManager.Shared.Clear();
         ProfileDataManager.Shared.Clear();

@@ -105,12 +105,12 @@ public sealed class User
     }
 
     /// <summary>Spends one of the item on the server. False when the server did not confirm it.</summary>
-    public async Task<bool> ConsumeItem(string itemId)
+    public async Task<bool> ConsumeItem(string itemId, string? receipt = null)
     {
         long count;
         try
         {
-            count = await FirebaseManager.Shared.Database.ConsumeInventoryItem(Player.UserId, itemId);
+            count = await FirebaseManager.Shared.Database.ConsumeInventoryItem(Player.UserId, itemId, receipt);
         }
         catch (Exception exception)
         {

@@ -6,6 +6,8 @@ namespace Tavrin;
 /// <summary>The chat room of one game: its recent messages, followed live while a screen is subscribed.</summary>
 public sealed partial class ChatContainer(string containerId)
 {
+    private const int CatchUpPageSize = 100;
+
     private readonly SortedDictionary<string, Chat> theMessages = new(StringComparer.Ordinal);
     private IDisposable? theUpdateQuery;
     private BaseGameData? theGameData;
@@ -61,7 +63,7 @@ public sealed partial class ChatContainer(string containerId)
         Log.Info(newestKey is null
             ? "[ChatContainer::Subscribe] No history, load most recent messages."
             : "[ChatContainer::Subscribe] Continuing from " + newestKey);
-        Follow(newestKey is null ? ChildQuery.Last(Settings.ChatHistoryPerPage) : ChildQuery.From(newestKey), listener).Forget();
+        Follow(newestKey, listener).Forget();
     }
 
     public void Unsubscribe()
@@ -82,14 +84,14 @@ public sealed partial class ChatContainer(string containerId)
         return new JsonObject { ["messages"] = messages, ["timestamp"] = lastSent };
     }
 
-    private async Task Follow(ChildQuery query, IChatContainer listener)
+    private async Task Follow(string? newestKey, IChatContainer listener)
     {
         var visit = ++theVisit;
-        var isOpen = await Open(query);
+        var query = newestKey is null ? await OpenNewest() : await CatchUp(newestKey, visit);
         if (visit != theVisit)
             return;
 
-        if (!isOpen)
+        if (query is null)
         {
             listener.OnChatSubscribeError();
             return;
@@ -100,19 +102,45 @@ public sealed partial class ChatContainer(string containerId)
         listener.OnChatDidSubscribe();
     }
 
-    /// <summary>Whether the room can be read. Reading is denied until the server has created it.</summary>
-    private async Task<bool> Open(ChildQuery query)
+    /// <summary>What the query reads; null when the room can't be read, which it can't until the server has made it.</summary>
+    private async Task<JsonObject?> Open(ChildQuery query)
     {
         try
         {
-            await Tree.Read(MessagesPath, query);
+            var messages = await Tree.Read(MessagesPath, query) as JsonObject ?? [];
             Log.Info("[ChatContainer] OnChatValueChanged");
-            return true;
+            return messages;
         }
         catch (CloudException exception)
         {
-            return exception.Error == CloudError.Denied && await CreateRoom();
+            return exception.Error == CloudError.Denied && await CreateRoom() ? [] : null;
         }
+    }
+
+    private async Task<ChildQuery?> OpenNewest()
+    {
+        var newest = ChildQuery.Last(Settings.ChatHistoryPerPage);
+        return await Open(newest) is null ? null : newest;
+    }
+
+    /// <summary>
+    /// Reads what came since the newest message here, page by page: the server sends no more than a page at once, and a
+    /// longer absence would leave a gap. Gives the query that follows the room from the newest message that came.
+    /// </summary>
+    private async Task<ChildQuery?> CatchUp(string newestKey, int visit)
+    {
+        while (visit == theVisit && await Open(ChildQuery.Page(newestKey, CatchUpPageSize)) is { } page)
+        {
+            if (visit != theVisit)
+                break;
+            foreach (var (key, child) in page)
+                OnChildAdded(key, child);
+            if (page.Count < CatchUpPageSize)
+                return ChildQuery.From(page.LastOrDefault().Key ?? newestKey);
+            newestKey = page.Last().Key;
+        }
+
+        return null;
     }
 
     private async Task<bool> CreateRoom()
@@ -123,7 +151,7 @@ public sealed partial class ChatContainer(string containerId)
         return reply.Success;
     }
 
-    private void OnChildAdded(string key, JsonNode child)
+    private void OnChildAdded(string key, JsonNode? child)
     {
         Log.Info("[ChatContainer] OnChatReceived");
         if (child is not JsonObject fields)

@@ -9,6 +9,7 @@ public sealed partial class Database
         public const string Bans = "Bans/{0}";
         public const string Inventory = "Inventory/{0}";
         public const string InventoryItem = "Inventory/{0}/{1}";
+        public const string Receipts = "Receipts/{0}";
         public const string Search = "Search/{0}";
         public const string Sync = "Sync/{0}";
         public const string SyncOverview = "Sync/{0}/o";

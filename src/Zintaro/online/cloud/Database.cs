@@ -42,8 +42,9 @@ public sealed partial class Database : Component
     public Task UpdateOverview(string userId, string uniqueShortId) =>
         WriteValue(CloudPath.Format(Reference.SyncOverview, userId), uniqueShortId);
 
-    public Task UpdateDeviceSync(string userId, string uniqueShortId) =>
-        WriteValue(CloudPath.Format(Reference.SyncDevice, userId), uniqueShortId);
+    /// <summary>Fire and forget, like the other signals: a device that misses it sees the change at its next sync.</summary>
+    public void UpdateDeviceSync(string userId, string uniqueShortId) =>
+        TryWrite(CloudPath.Format(Reference.SyncDevice, userId), uniqueShortId).Forget();
 
     public Task UpdateLanguage(string userId, string language) =>
         WriteValue(CloudPath.Format(Reference.DeviceTokenLanguageByType, userId, PushTokenKind), language);
@@ -64,11 +65,26 @@ public sealed partial class Database : Component
     public Task<JsonNode?> PerformSearchQuery(string query) => ReadOrLog(query);
 
     /// <summary>Takes one of the item and gives the new count. Fails when there was none to take.</summary>
-    public async Task<long> ConsumeInventoryItem(string aUserId, string itemId)
+    public async Task<long> ConsumeInventoryItem(string aUserId, string itemId, string? receipt = null)
     {
         var committed = await Tree.Transact(CloudPath.Format(Reference.InventoryItem, aUserId, itemId),
-            stored => stored is JsonValue value && value.TryGetValue(out long count) && count > 0 ? count - 1 : null);
+            stored => stored is JsonValue value && value.TryGetValue(out long count) && count > 0 ? count - 1 : null, receipt);
         return committed?.AsLong() ?? throw new InvalidOperationException();
+    }
+
+    /// <summary>Whether the server took the spending with that receipt; null when that can't be read.</summary>
+    public async Task<bool?> HasReceipt(string aUserId, string receipt)
+    {
+        try
+        {
+            var kept = await ReadValue(CloudPath.Format(Reference.Receipts, aUserId)) as JsonArray ?? [];
+            return kept.Any(entry => entry.AsText() == receipt);
+        }
+        catch (Exception error)
+        {
+            HandleError(error);
+            return null;
+        }
     }
 
     public static void HandleError(Exception error) => Log.Error(error is CloudException
@@ -99,8 +115,9 @@ public sealed partial class Database : Component
             await WriteValue(path, value);
             return true;
         }
-        catch (CloudException)
+        catch (CloudException error)
         {
+            Log.Info($"[RTD] Could not write {path}: {error.Message}");
             return false;
         }
     }

@@ -1,20 +1,18 @@
 namespace Tavrin;
 
-/// <summary>Pays for a match's Lexiscope. A payment is noted first, so that one whose answer is lost is not made twice.</summary>
+/// <summary>
+/// Pays for a match's Lexiscope. A payment is noted first with its receipt, so that one whose answer is lost is neither made
+/// twice nor lost: the server keeps the receipt of what it took.
+/// </summary>
 public static class LexiscopePayment
 {
     /// <summary>False when the payment was not confirmed. It may still have been made.</summary>
     public static async Task<bool> Pay(User user, string itemId, BaseGameData game)
     {
-        var note = new JsonObject
-        {
-            ["gameId"] = game.GameId,
-            ["match"] = game.Match,
-            ["itemId"] = itemId,
-            ["balance"] = user.Inventory[itemId].Balance,
-        };
+        var receipt = Util.UniqueShortId();
+        var note = new JsonObject { ["gameId"] = game.GameId, ["match"] = game.Match, ["receipt"] = receipt };
         LocalStorage.Save(note.ToJsonString(), LocalStorage.Keys.LexiscopePayment);
-        if (!await user.ConsumeItem(itemId))
+        if (!await user.ConsumeItem(itemId, receipt))
             return false;
 
         Deliver(game);
@@ -27,14 +25,13 @@ public static class LexiscopePayment
     {
         if (Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment)) is not JsonObject note)
             return true;
-        if (await FirebaseManager.Shared.Database.GetInventory(Auth.Shared.UserId ?? "") is not { } balances)
+        var receipt = note["receipt"].AsText();
+        if (await FirebaseManager.Shared.Database.HasReceipt(Auth.Shared.UserId ?? "", receipt) is not { } isPaid)
             return false;
 
-        if (balances[note["itemId"].AsText()].AsLong() < note["balance"].AsLong()
-            && GameDataManager.Shared.GetGameById(note["gameId"].AsText()) is { } game && game.Match == note["match"].AsInt())
-        {
+        var game = GameDataManager.Shared.GetGameById(note["gameId"].AsText());
+        if (isPaid && game is not null && game.Match == note["match"].AsInt())
             Deliver(game);
-        }
 
         Forget();
         return true;

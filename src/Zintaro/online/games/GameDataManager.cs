@@ -92,8 +92,9 @@ public sealed partial class GameDataManager
 
     public BaseGameData? GetGameById(string? aGameId) => aGameId is null ? null : theGameList.GetValueOrDefault(aGameId);
 
+    /// <summary>The first game still going against that player. One that either side resigned is over.</summary>
     public BaseGameData? GetGameByUserId(string aUserId) =>
-        theGameList.Values.FirstOrDefault(game => game.Other?.UserId == aUserId);
+        theGameList.Values.FirstOrDefault(game => game.Other?.UserId == aUserId && !game.IsResigned);
 
     public List<string> GetAllUniqueOpponentIds() =>
     [

@@ -79,10 +79,15 @@ public sealed partial class AvatarCache : Component
             if (theLoaders.GetValueOrDefault(key) != loader)
                 return;
 
+            var texture = download.Status == PictureStatus.Found ? Texture.Decode(download.Bytes) : null;
             if (download.Status == PictureStatus.Unchanged)
                 Touch(key)?.Hit();
+
+            // Kept under its tag, a picture that doesn't decode would not be fetched again until it changed.
+            else if (download.Status == PictureStatus.Found && texture is null)
+                Log.Warning($"[AvatarCache] The picture of {player.UserId} does not decode.");
             else
-                Store(key, player.UserId, Texture.Decode(download.Bytes), download.ETag);
+                Store(key, player.UserId, texture, download.ETag);
         }
         catch (CloudException)
         {

@@ -52,7 +52,7 @@ public sealed partial class ChatScreen
                         InputField = new InputField("chat_input_placeholder".Localized())
                         {
                             Grow = 1,
-                            Input = { MaxLength = CloudLimits.MaxChatMessageLength, MaxLines = 4 },
+                            Input = { MaxLength = CloudLimits.MaxChatMessageLength, MaxLines = 4, KeepsLineFeeds = true },
                         },
                         SendButton = new RoundButton("Send", Icons.Send, OnButtonSend, ButtonLook.Gold, SendButtonSize)
                         {

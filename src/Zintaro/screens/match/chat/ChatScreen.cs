@@ -14,6 +14,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
     private bool theFollowsNewest;
     private float theLastOffset;
     private long theLastSoundFrame;
+    private int theLineFeeds;
 
     /// <summary>Names the game whose chat is shown next.</summary>
     public static void SetContainer(BaseGameData gameData) => theGameData = gameData;
@@ -51,7 +52,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
     public void OnChatSendFailed(ChatContainer room)
     {
         if (room == theChatContainer)
-            InputField.Text = $"{room.TakeUnsentText()} {InputField.Text}".Trim();
+            Refill($"{room.TakeUnsentText()} {InputField.Text}".Trim());
         if (theFailureAlert is { IsDestroyed: false })
             return;
 
@@ -79,7 +80,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
             return;
 
         var room = theChatContainer = ChatManager.Shared.GetContainer(game.GameId);
-        InputField.Text = room.TakeUnsentText();
+        Refill(room.TakeUnsentText());
         SetReady(false);
         Content.DestroyChildren();
         AddBubble(Chat.AsSystem("chat_alert_share_warning".Localized()), fadeIn: false, ShowSharingAlert);
@@ -161,8 +162,20 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
         theLastOffset = List.Offset;
     }
 
+    // A text that failed to go out comes back whole, and must not be sent again at once for its line feeds.
+    private void Refill(string text)
+    {
+        theLineFeeds = text.Count(character => character == '\n');
+        InputField.Text = text;
+    }
+
+    /// <summary>A change that brings a line feed, as a paste may, sends the text with the line feeds inside it.</summary>
     private void OnInputChanged()
     {
+        var lineFeeds = InputField.Text.Count(character => character == '\n');
+        (var bringsLineFeed, theLineFeeds) = (lineFeeds > theLineFeeds, lineFeeds);
+        if (bringsLineFeed)
+            OnButtonSend();
         UpdateSendButton();
 
         // The input may have grown by a line, over the newest message.

@@ -25,7 +25,7 @@ public sealed partial class GameTurnResultScreen : UIScreen
 
         ShowSummary(turn, turn?.IsYourTurn == true ? game?.You : game?.Other);
         ShowWords(turn?.Words ?? []);
-        ShowBoard(turn?.Board.Current ?? []);
+        ShowBoard(turn?.Board.Current ?? [], turn?.BoardWidth ?? 0, turn?.BoardHeight ?? 0);
         ShowStatistics(turn);
         OnWordInfoSelected(0);
         if (theIsTutorialFlow)
@@ -45,7 +45,7 @@ public sealed partial class GameTurnResultScreen : UIScreen
     {
         base.OnUIScreenHideFinished();
         ShowWords([]);
-        ShowBoard([]);
+        ShowBoard([], 0, 0);
     }
 
     private void ShowSummary(TurnData? turn, Player? player)
@@ -66,14 +66,14 @@ public sealed partial class GameTurnResultScreen : UIScreen
         WordScroller.Pages.Add(theWordButtons);
     }
 
-    private void ShowBoard(TileData?[] tiles)
+    private void ShowBoard(TileData?[] tiles, int columns, int rows)
     {
         BoardContainer.DestroyChildren();
         theTileViews.Clear();
         if (tiles.Length == 0)
             return;
 
-        var board = BoardContainer.Add(new BoardGrid(GameSettings.BoardWidth, GameSettings.BoardHeight));
+        var board = BoardContainer.Add(new BoardGrid(columns, rows));
         theTrail = board.Cells.Add(new PathTrail());
         theTileViews.AddRange(tiles.Select(
             (tile, i) => new TileUI(tile) { Position = board.PositionOf(i % board.Columns, i / board.Columns) }));

@@ -4,7 +4,7 @@ public sealed partial class GameScreen
 {
     private const float AvatarSize = 140;
 
-    private static readonly Func<Game> GameTemplate = () => new();
+    private static readonly Func<int, int, Game> GameTemplate = (columns, rows) => new(columns, rows);
 
     private readonly Label TurnLabel = new Caption { Wrap = false };
     private readonly DictionaryIcon DictIcon = new(new Caption { Wrap = false });

@@ -127,7 +127,8 @@ public sealed partial class GameScreen : UIScreen, AdManager.IInterstitialListen
     private void StartGame(BaseGameData game)
     {
         theGameData = game;
-        theGameView = GameArea.Add(GameTemplate());
+        var (columns, rows) = game.BoardSize;
+        theGameView = GameArea.Add(GameTemplate(columns, rows));
         Controller = theGameView.AddComponent(
             IsPractice ? new TutorialGameController(game, theGameView, this) : new GameController(game, theGameView, this));
         Controller.Initialize();

@@ -1,3 +1,5 @@
+using Zintaro.Cloud;
+
 namespace Tavrin;
 
 /// <summary>The messages that the account screens share.</summary>
@@ -6,6 +8,33 @@ public static class AccountPrompts
     public static Popup ShowSuccess(string body) => Overlay.ShowMessage("line_great".Localized(), body);
 
     public static Popup ShowError(AuthErrorType result) => Overlay.ShowAlert("line_error".Localized(), result.ToReadableString());
+
+    /// <summary>An address that is linked although the mail to verify it did not go out, with the way to send it again.</summary>
+    public static Popup ShowVerificationMailOwed() => Overlay.ShowMessage(
+        "popup_verify_email_title".Localized(),
+        "popup_email_linked_mail_unsent_body".Localized(),
+        Overlay.WindowIcon.None,
+        aHasCloseButton: true,
+        [
+            new("button_resend_mail".Localized(), () => ResendVerificationMail(Auth.Shared.GetEmailAddress()).Forget()),
+            Overlay.ButtonInfo.Outline("button_not_now".Localized()),
+        ],
+        addToQueue: true);
+
+    public static async Task ResendVerificationMail(string address)
+    {
+        using var block = Overlay.BlockAutoUnblockUI();
+        try
+        {
+            await Auth.Shared.SendEmailVerification();
+            ShowSuccess("line_verification_mail_sent".Localized(RichText.Escape(address)));
+        }
+        catch (CloudException exception)
+        {
+            Log.Warning("[AccountPrompts] " + exception.Message);
+            ShowError(AuthErrorExtension.AuthError((int)exception.Error));
+        }
+    }
 
     /// <summary>Comes before an Apple account is tied to anything else.</summary>
     public static Popup AskConsent(Action proceed) => Ask(AuthErrorType.RequiresConsent, proceed);

@@ -47,11 +47,7 @@ public sealed partial class VerifyEmailPopup : NoticePopup
             fsm.Send(FSMEventName.VerifyEmailProceed);
     }
 
-    public async Task OnResendEmail()
-    {
-        if (await Succeeds(Auth.Shared.SendEmailVerification()))
-            AccountPrompts.ShowSuccess("line_verification_mail_sent".Localized(RichText.Escape(theEmailAddress)));
-    }
+    public Task OnResendEmail() => AccountPrompts.ResendVerificationMail(theEmailAddress);
 
     public static void OnLogout()
     {

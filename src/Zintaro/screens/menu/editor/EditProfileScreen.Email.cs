@@ -49,10 +49,22 @@ public sealed partial class EditProfileScreen
 
     private async Task LinkWithEmail()
     {
-        if (GetCredentials(out var email, out var password))
-            await Link(Auth.Shared.LinkWithEmail(email, password), rerun: LinkWithEmail);
-        else
+        if (!GetCredentials(out var email, out var password))
+        {
             Overlay.ShowAlert("line_error".Localized(), "auth_error_invalid_credentials".Localized());
+            return;
+        }
+
+        var result = await Auth.Shared.LinkWithEmail(email, password);
+        if (result == AuthErrorType.None && Auth.Shared.IsVerificationMailOwed)
+        {
+            UpdateUI();
+            AccountPrompts.ShowVerificationMailOwed();
+        }
+        else
+        {
+            HandleAuthResult(LinkWithEmail, result, "popup_connection_added_to_profile".Localized());
+        }
     }
 
     private async Task OnEmailSaveChanges()
@@ -91,6 +103,8 @@ public sealed partial class EditProfileScreen
             {
                 await Auth.Shared.ReAuthenticateEmail(newAddress, password);
                 ReportChange(EmailInput, password);
+                if (Auth.Shared.IsVerificationMailOwed)
+                    AccountPrompts.ShowVerificationMailOwed();
             }
 
             if (hasPassword && Succeeded(await Auth.Shared.UpdateEmailPassword(newPassword)))

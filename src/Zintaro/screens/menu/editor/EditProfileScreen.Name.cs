@@ -91,7 +91,7 @@ public sealed partial class EditProfileScreen
 
         var signal = Util.UniqueShortId();
         Synchronizer.Shared.AddDeviceValue(signal);
-        await FirebaseManager.Shared.Database.UpdateDeviceSync(user.Player.UserId, signal);
+        FirebaseManager.Shared.Database.UpdateDeviceSync(user.Player.UserId, signal);
 
         static async Task RefreshAccount()
         {

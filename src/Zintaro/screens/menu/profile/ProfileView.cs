@@ -27,7 +27,7 @@ public sealed partial class ProfileView : Column, IDetailAvatar
     {
         if (thePlayer is null || theCreateGameCallback is null)
             return;
-        if (GameDataManager.Shared.GetGameByUserId(thePlayer.UserId) is not { IsResigned: false } game)
+        if (GameDataManager.Shared.GetGameByUserId(thePlayer.UserId) is not { } game)
         {
             theCreateGameCallback();
             return;

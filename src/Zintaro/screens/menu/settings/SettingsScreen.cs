@@ -109,12 +109,13 @@ public sealed partial class SettingsScreen : UIScreen
         DictionaryValue.Show(WordList.Shared.PreferredDictionaryKey);
     }
 
+    // A registration that broke off after the link leaves an account without a name, which is finished rather than edited.
     private void ShowAccount()
     {
-        var isGuest = Auth.Shared.IsAnonymous;
-        (ButtonRegister.Active, ButtonEditProfile.Active) = (isGuest, !isGuest);
-        ButtonLogout.Title.Text = !isGuest && Auth.Shared.LocalUser?.Player is { } player
+        var isRegistered = Auth.Shared.IsRegistered;
+        (ButtonRegister.Active, ButtonEditProfile.Active) = (!isRegistered, isRegistered);
+        ButtonLogout.Title.Text = isRegistered && Auth.Shared.LocalUser?.Player is { } player
             ? "line_logout_player".Localized($"{RichText.Escape(player.DisplayName)}<i>#{player.Tag}</i>")
-            : "line_logout_anonymous".Localized();
+            : (Auth.Shared.IsAnonymous ? "line_logout_anonymous" : "button_sign_out").Localized();
     }
 }

@@ -5,7 +5,7 @@ namespace Tavrin;
 /// <summary>Turns the user's choice into a session. Each step answers the flow that entered it with one event.</summary>
 public sealed partial class LoginScreen : UIScreen
 {
-    public AuthErrorType LastResult { get; private set; }
+    public AuthErrorType LastResult { get; set; }
 
     private static Auth Auth => Auth.Shared;
 
@@ -68,6 +68,12 @@ public sealed partial class LoginScreen : UIScreen
         catch (CloudException exception)
         {
             Log.Warning("[LoginScreen] " + exception.Message);
+        }
+        catch (Exception exception)
+        {
+            // A sign-in that got half way must not outlive the alert.
+            Log.Error(exception);
+            LastResult = AuthErrorType.Other;
         }
 
         if (LastResult.IsError())

@@ -24,10 +24,17 @@ public sealed partial class WelcomeScreen : UIScreen
         return screen;
     }
 
+    /// <summary>The flow goes on to the first screen even when the sign-out fails part way.</summary>
     public async Task SignOut(StateMachine stateMachine)
     {
-        await Auth.Shared.SignOut();
-        stateMachine.Send(FSMEventName.Success);
+        try
+        {
+            await Auth.Shared.SignOut();
+        }
+        finally
+        {
+            stateMachine.Send(FSMEventName.Success);
+        }
     }
 
     public void OnButtonSkip() => List.GoToPage(List.PageCount - 1);
