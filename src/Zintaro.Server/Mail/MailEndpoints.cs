@@ -20,7 +20,8 @@ internal sealed class MailEndpoints(Store store, Throttle throttle, PostOffice p
         {
             var email = Proof.ReadEmail(call.Body);
             throttle.MailsByOrigin.Take(call.Origin);
-            var method = Accounts.FindMethod(db, Credential.EmailProvider, email)
+            // The account that verified the address, or else the one that linked it first.
+            var method = Accounts.FindMethods(db, Credential.EmailProvider, email).FirstOrDefault()
                 ?? throw new Refusal(CloudError.UserNotFound, "No account has this address.");
             return Compose(db, call, method, MailKind.PasswordReset);
         })));

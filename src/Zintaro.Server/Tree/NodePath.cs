@@ -32,6 +32,8 @@ internal sealed record NodePath(string[] Segments)
 
     public static string Signals(string userId) => $"Sync/{userId}";
 
+    public static string Profile(string userId) => $"Profile/{userId}";
+
     public static string ChatMarkers(string userId) => $"Chat/users/{userId}";
 
     public static string DeviceToken(string userId) => $"DeviceToken/{userId}/fcm";
@@ -40,7 +42,7 @@ internal sealed record NodePath(string[] Segments)
 
     public static string[] AllOf(string userId) =>
     [
-        Inventory(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}", $"Profile/{userId}",
+        Inventory(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}", Profile(userId),
     ];
 
     /// <summary>What this path means within its node's value.</summary>
