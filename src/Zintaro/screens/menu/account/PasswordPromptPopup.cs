@@ -12,14 +12,22 @@ public sealed class PasswordPromptPopup : WindowPopup
 
     public PasswordPromptPopup(string address, Func<Task> change)
     {
-        (theAddress, theChange) = (address, change);
+        (theAddress, theChange, Dismissible) = (address, change, true);
         Container.Add(new Column
         {
             Gap = Theme.Gap,
             Children =
             [
                 new Heading("line_notice".Localized()) { Color = Theme.Ink },
-                new Paragraph("popup_confirm_password_body".Localized($"<b>{RichText.Escape(address)}</b>")) { Color = Theme.Ink },
+                new Paragraph("popup_confirm_password_body".Localized()) { Color = Theme.Ink },
+                new Heading(address)
+                {
+                    FontSize = Theme.BodySize,
+                    MinFontSize = Theme.TinySize,
+                    MaxLines = 2,
+                    Color = Theme.Violet,
+                    Margin = new Insets(Top: -Theme.Gap),
+                },
                 thePasswordField,
                 DefaultButton = new IconButton(ButtonLook.Gold, "button_continue".Localized(), null, () => Confirm().Forget())
                 {
