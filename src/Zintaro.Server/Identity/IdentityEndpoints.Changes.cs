@@ -86,11 +86,11 @@ internal sealed partial class IdentityEndpoints
         {
             var caller = Caller.Of(db, call.SessionId);
             caller.RequireGoodStanding();
+            throttle.Writes.Take(caller.Id);
             check(db, caller);
             return caller;
         });
         Secrets.RequireFit(password);
-        throttle.Writes.Take(caller.Id);
         return await hashing.Run(call.Origin, caller.Id, () => Secrets.HashNewPassword(password));
     }
 
