@@ -10,7 +10,7 @@ public sealed class GameTests : ServerTest
         var (ann, ben, id) = await NewGame(turnsPlayed: 6);
         var game = await ann.Game(id);
         Same("[1,1]", game["players_status"]);
-        Same("[1,0]", game["scores"]);
+        Same("[0,0]", game["scores"]);
         Same("256", game["status"]);
         await Refused(CloudError.Denied, ben.Play(id));
 
@@ -35,10 +35,11 @@ public sealed class GameTests : ServerTest
         var (ann, ben, id) = await NewGame();
         await Refused(CloudError.Conflict, ann.Finish(id, 2, 1));
 
-        // 11 points against 4, 4 against 11 and 4 against 4: Ann wins two rounds and the match.
+        // 11 points against 4, 4 against 11 and 4 against 4: Ann wins two rounds and the match, whatever Ben says.
         string[][] turns = [Long, Short, Short, Long, Short, Short];
         for (var turn = 0; turn < turns.Length; turn++)
-            await Play(Bot.PositionOf(turn) == 0 ? ann : ben, id, turns[turn]);
+            await Play(Bot.PositionOf(turn) == 0 ? ann : ben, id, turns[turn], turn == 5 ? "[0,1]" : null);
+        Same("[1,0]", (await ann.Game(id))["scores"]);
 
         var claims = Enumerable.Range(0, 8).Select(_ => ben.Finish(id, rounds: 3, outcome: 1, words: 36, points: 7200));
         Assert.All(await Task.WhenAll(claims), reward => Same("{'itemId':'c','balance':103,'added':3,'discarded':0}", reward));
@@ -61,7 +62,7 @@ public sealed class GameTests : ServerTest
             (CloudError.Denied, fields => fields["turn"] = 8),
             (CloudError.Denied, fields => fields["turn"] = int.MaxValue),
             (CloudError.Denied, fields => fields["turn"] = 5),
-            (CloudError.Denied, fields => fields["scores"] = Json("[0,0]")),
+            (CloudError.Denied, fields => fields["scores"] = Json("[0,1]")),
             (CloudError.Denied, fields => fields["scores"] = Json("[1,1]")),
             (CloudError.Invalid, fields => fields["turn"] = "7"),
             (CloudError.Invalid, fields => fields["hist"] = Json("[]")),
@@ -214,10 +215,12 @@ public sealed class GameTests : ServerTest
         Assert.Equal(new PushMessage("Ann", "hello"), await pushes.Next());
     }
 
-    private static async Task Play(Bot bot, string gameId, string[] words)
+    private static async Task Play(Bot bot, string gameId, string[] words, string? scores = null)
     {
         var fields = Bot.NextTurn(await bot.Game(gameId));
         fields["hist"].Need().AsArray()[^1].Need()["words"] = new JsonArray([.. words.Select(word => (JsonNode)word)]);
+        if (scores is not null)
+            fields["scores"] = Json(scores);
         await bot.Upload(gameId, fields);
     }
 }

@@ -3,13 +3,13 @@ namespace Zintaro.Server;
 /// <summary>How a finished match went for one player, as the game's history has it. The outcome is 1, 0 or -1.</summary>
 internal sealed record MatchResult(int Words, int Points, int Rounds, int Outcome)
 {
-    /// <summary>The seat's active match, whose turns stay in the history until both players have played in the next.</summary>
-    public static MatchResult Of(Game game, Seat seat, IReadOnlyDictionary<int, int> wordBonus)
+    /// <summary>A match stays in the history until both players have played in the next, and so have been paid for it.</summary>
+    public static MatchResult Of(Game game, Seat seat, int match, IReadOnlyDictionary<int, int> wordBonus)
     {
-        var firstTurn = seat.ActiveMatch * Game.TurnsPerMatch;
+        var firstTurn = match * Game.TurnsPerMatch;
         var scores = new int?[Game.TurnsPerMatch];
         var (words, points) = (0, 0);
-        foreach (var record in game.History.Where(record => record.Turn / Game.TurnsPerMatch == seat.ActiveMatch))
+        foreach (var record in game.History.Where(record => record.Turn / Game.TurnsPerMatch == match))
         {
             var score = record.Score(wordBonus);
             scores[record.Turn - firstTurn] = score;
@@ -47,7 +47,7 @@ internal static class Rewards
         var (game, seat) = GameFunctions.Open(db, caller, call);
         if (seat.Status == SeatStatus.RewardWaiting)
         {
-            var result = MatchResult.Of(game, seat, RemoteConfiguration.WordBonus(db));
+            var result = MatchResult.Of(game, seat, seat.ActiveMatch, RemoteConfiguration.WordBonus(db));
             Players.AddToStatistics(db, caller.Id, result);
             seat.LastReward = Pay(new Inventory(db, caller.Id), result).ToJsonString();
             seat.Status = SeatStatus.Playing;

@@ -57,6 +57,7 @@ public sealed class PasswordPromptPopup : WindowPopup
             return;
         }
 
+        Auth.Shared.SetSessionEmailPassword(password);
         Hide();
         await theChange();
     }
