@@ -61,8 +61,11 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
             ? tokens.Issue(userId, sessionId)
             : throw Refusal.NotSignedIn();
 
-    /// <summary>The stored hash that the password fits; null for a provider's credential.</summary>
-    private async Task<string?> CheckPassword(Call call, Proof proof, string preferredUserId = "")
+    /// <summary>
+    /// The stored hash that the password fits; null for a provider's credential. A caller who is signed in has their own
+    /// method tried first, and pays for the hash.
+    /// </summary>
+    private async Task<string?> CheckPassword(Call call, Proof proof, string callerId = "")
     {
         // Also a sign-in that succeeds costs a slow hash or a stored session.
         throttle.SignIns.Take(call.Origin);
@@ -71,12 +74,13 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
 
         throttle.GuessesByOrigin.Take(call.Origin);
         throttle.GuessesByEmail.Take(proof.Subject);
-        var candidates = store.Read(db => Accounts.FindMethods(db, proof.Provider, proof.Subject, preferredUserId));
+        var candidates = store.Read(db => Accounts.FindMethods(db, proof.Provider, proof.Subject, callerId));
         if (candidates.Count == 0)
             throw new Refusal(CloudError.UserNotFound, "No account has this address.");
         // Until one has verified it, each account that links an address has a password of its own for it.
         var hashes = candidates.Take(MaxPasswordsTriedPerAddress).Select(method => method.PasswordHash).OfType<string>();
-        var hash = await hashing.Run(call.Origin, null, () => hashes.FirstOrDefault(hash => Secrets.IsPassword(password, hash)))
+        var payer = callerId.Length > 0 ? callerId : null;
+        var hash = await hashing.Run(call.Origin, payer, () => hashes.FirstOrDefault(hash => Secrets.IsPassword(password, hash)))
             ?? throw WrongPassword();
         throttle.GuessesByOrigin.GiveBack(call.Origin);
         throttle.GuessesByEmail.GiveBack(proof.Subject);
