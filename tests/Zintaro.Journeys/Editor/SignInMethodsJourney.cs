@@ -46,15 +46,12 @@ public sealed class SignInMethodsJourney : Journey
         var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
         Skip(TimeSpan.FromMinutes(10));
         ann.Tap("button_connect_google");
-        ann.Type("input_account_name", "Ann G");
-        ann.Tap("button_add_account");
+        ann.AddStandInAccount("Ann G");
         ann.See("popup_confirm_password_body");
         ann.Type("input_password", "not the one");
         ann.Tap("button_continue");
         ann.Acknowledge(AuthErrorType.InvalidPassword.ToLocaKey());
-        ann.Tap(Target.Object(() => Game.Find<PasswordPromptPopup>().PasswordInput));
-        ann.Press(Key.SelectAll);
-        ann.Type(AccountSteps.Password);
+        ann.Retype(Target.Object(() => Game.Find<PasswordPromptPopup>().PasswordInput), AccountSteps.Password);
         ann.Tap("button_continue");
         ann.Tap("Ann G");
         ann.Acknowledge("popup_connection_added_to_profile");
@@ -152,8 +149,7 @@ public sealed class SignInMethodsJourney : Journey
         ann.Tap("button_cancel");
         Skip(TimeSpan.FromMinutes(10));
         ann.Tap("button_connect_google");
-        ann.Type("input_account_name", "Wilhelmina");
-        ann.Tap("button_add_account");
+        ann.AddStandInAccount("Wilhelmina");
         ann.See("popup_confirm_password_body");
         ann.Picture("confirm-password");
         ann.Press(Key.Escape);
