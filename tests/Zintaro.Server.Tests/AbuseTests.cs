@@ -92,14 +92,18 @@ public sealed class AbuseTests : ServerTest
         Assert.Null(await TryOpen(Address, ("Origin", "https://example.com")));
     }
 
-    [Fact]
-    public async Task A_token_signed_with_the_key_but_naming_no_session_is_refused_as_any_bad_token()
+    [Theory]
+    [InlineData("")]
+    [InlineData(""","sid":7""")]
+    [InlineData(""","sid":{"id":"x"}""")]
+    public async Task A_token_signed_with_the_key_but_naming_no_session_is_refused_as_any_bad_token(string session)
     {
         using var db = new SqliteConnection($"Data Source={Folder}/zintaro.db;Pooling=False");
         var key = db.QuerySingle<byte[]>("SELECT signing_key FROM server");
         var expiry = Clock.GetUtcNow().AddHours(1).ToUnixTimeSeconds();
         string Part(string json) => Base64Url.EncodeToString(Encoding.UTF8.GetBytes(json));
-        var unsigned = $$"""{{Part("""{"alg":"HS256","typ":"JWT"}""")}}.{{Part($$"""{"sub":"x","exp":{{expiry}}}""")}}""";
+        var claims = $$"""{"sub":"x","exp":{{expiry}}{{session}}}""";
+        var unsigned = $$"""{{Part("""{"alg":"HS256","typ":"JWT"}""")}}.{{Part(claims)}}""";
         var token = $"{unsigned}.{Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(unsigned)))}";
 
         var login = await NewDevice().Cloud.Functions.Send(HttpMethod.Get, $"{Address}/account/login", null, token);

@@ -120,8 +120,9 @@ public sealed class GameServer : IAsyncDisposable
         theApp.UseRouting();
         theApp.MapHub<LiveHub>(LiveProtocol.Route, live => live.Transports = HttpTransportType.WebSockets);
 
-        new IdentityEndpoints(theStore, tokens, throttle, theApp.Services.GetRequiredService<PasswordWork>()).Map(api);
-        new MailEndpoints(theStore, throttle, postOffice, () => options.PublicUrl ?? Address).Map(api);
+        var hashing = theApp.Services.GetRequiredService<PasswordWork>();
+        new IdentityEndpoints(theStore, tokens, throttle, hashing).Map(api);
+        new MailEndpoints(theStore, throttle, hashing, postOffice, () => options.PublicUrl ?? Address).Map(api);
         new Pictures(theStore).Map(api);
         new ShortLinks(theStore).Map(api);
         DocumentEndpoints.Map(api);
