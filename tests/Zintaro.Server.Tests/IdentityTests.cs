@@ -102,7 +102,8 @@ public sealed class IdentityTests : ServerTest
         await squatter.Reload();
         Assert.Empty(squatter.CurrentUser?.Methods ?? []);
         await Refused(CloudError.EmailInUse, squatter.Link(Credential.ForEmail(Email, Password)));
-        Assert.Equal(owner.CurrentUser?.Id, (await NewDevice().Cloud.Identity.SignIn(Credential.ForEmail(Email, "the owner's"))).Id);
+        var elsewhere = await NewDevice().Cloud.Identity.SignIn(Credential.ForEmail(Email, "the owner's"));
+        Assert.Equal(owner.CurrentUser?.Id, elsewhere.Id);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
                 && index < cells.Length && cells[index] != Hole && used.Add(index)));
     }
 
-    /// <summary>As the app scores it: each word its tiles' values, 1 where a cell names none, and the bonus for its length.</summary>
+    /// <summary>As the app scores it: each word its tiles' values, 1 where a cell has none, and its length's bonus.</summary>
     public int Score(IReadOnlyDictionary<int, int> wordBonus)
     {
         var cells = Board.Split(',');

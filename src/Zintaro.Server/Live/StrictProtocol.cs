@@ -20,7 +20,8 @@ internal sealed class StrictProtocol : IHubProtocol
 
     public TransferFormat TransferFormat => theJson.TransferFormat;
 
-    public bool TryParseMessage(ref ReadOnlySequence<byte> input, IInvocationBinder binder, [NotNullWhen(true)] out HubMessage? message)
+    public bool TryParseMessage(
+        ref ReadOnlySequence<byte> input, IInvocationBinder binder, [NotNullWhen(true)] out HubMessage? message)
     {
         var length = input.Length;
         if (theJson.TryParseMessage(ref input, binder, out message))
