@@ -1,4 +1,9 @@
+using System.Buffers.Text;
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Dapper;
+using Microsoft.Data.Sqlite;
 using static Zintaro.Server.Tests.RawConnection;
 
 namespace Zintaro.Server.Tests;
@@ -85,6 +90,37 @@ public sealed class AbuseTests : ServerTest
         }
 
         Assert.Null(await TryOpen(Address, ("Origin", "https://example.com")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(""","sid":7""")]
+    [InlineData(""","sid":{"id":"x"}""")]
+    public async Task A_token_signed_with_the_key_but_naming_no_session_is_refused_as_any_bad_token(string session)
+    {
+        using var db = new SqliteConnection($"Data Source={Folder}/zintaro.db;Pooling=False");
+        var key = db.QuerySingle<byte[]>("SELECT signing_key FROM server");
+        var expiry = Clock.GetUtcNow().AddHours(1).ToUnixTimeSeconds();
+        string Part(string json) => Base64Url.EncodeToString(Encoding.UTF8.GetBytes(json));
+        var claims = $$"""{"sub":"x","exp":{{expiry}}{{session}}}""";
+        var unsigned = $$"""{{Part("""{"alg":"HS256","typ":"JWT"}""")}}.{{Part(claims)}}""";
+        var token = $"{unsigned}.{Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(unsigned)))}";
+
+        var login = await NewDevice().Cloud.Functions.Send(HttpMethod.Get, $"{Address}/account/login", null, token);
+        Assert.Equal((403, FunctionReply.InvalidToken), (login.Status, (int?)JsonNode.Parse(login.Body)?["err"]));
+        Browser.DefaultRequestHeaders.Authorization = new("Bearer", token);
+        using var read = await Browser.PostAsync(Address + Routes.ReadTree, new StringContent("""{"path":"Cfg/android"}"""));
+        Assert.Equal(HttpStatusCode.Unauthorized, read.StatusCode);
+    }
+
+    [Fact]
+    public async Task A_live_message_of_an_unknown_type_ends_the_connection_with_an_error()
+    {
+        using var connection = await Open();
+        var (heard, isOpen) = await connection.Exchange("""{"type":99}""");
+        Assert.False(isOpen);
+        Assert.Contains("\"type\":7", heard);
+        Assert.Contains("error", heard);
     }
 
     private static (string, string) From(string address) => ("X-Forwarded-For", address);

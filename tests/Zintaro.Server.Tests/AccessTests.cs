@@ -1,9 +1,11 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Zintaro.Server.Tests;
 
 public sealed class AccessTests : ServerTest
 {
     // One letter for each caller: nobody, anonymous, stranger, the owner while banned, opponent, owner.
-    // Y allowed, - denied, ? not signed in, R not registered, B banned.
+    // Y allowed, - denied, ? not signed in, R not registered, B banned, S signed in too long ago, N has nothing to change.
     private static readonly Dictionary<string, (string Answers, Func<Bot, World, Task> Attempt)> theTable = new()
     {
         ["read switches"] = ("YYYYYY", Read("Cfg/android")),
@@ -59,6 +61,11 @@ public sealed class AccessTests : ServerTest
         ["register"] = ("?-YBYY", (bot, _) => bot.Register("Name")),
         ["rename"] = ("?R-B-Y", (bot, _) => bot.Post("/account/rename", new() { ["name"] = Bot.Encode("Name") })),
         ["remove"] = ("?YYBYY", (bot, _) => bot.Post("/account/remove")),
+        ["remove on an old sign-in"] = ("?YSBSS", (bot, world) => world.Later(() => bot.Post("/account/remove"))),
+        ["link"] = ("-YYBYY", (bot, _) => bot.Cloud.Identity.Link(Credential.ForProvider(Credential.AppleProvider, NewSecret()))),
+        ["link on an old sign-in"] = ("-YSBSS", (bot, world) =>
+            world.Later(() => bot.Cloud.Identity.Link(Credential.ForProvider(Credential.AppleProvider, NewSecret())))),
+        ["change password"] = ("-NNBNN", (bot, _) => bot.Cloud.Identity.ChangePassword("another one")),
         ["trade"] = ("?RYBYY", (bot, _) => bot.Trade("h", 1)),
         ["find"] = ("?RYBYY", (bot, _) => bot.Find()),
         ["invite owner"] = ("?RYBY-", (bot, world) => bot.Invite(world.OwnerId)),
@@ -78,7 +85,7 @@ public sealed class AccessTests : ServerTest
         var (owner, opponent, finishedGameId) = await NewGame(turnsPlayed: 6);
         var gameId = await owner.Invite(opponent.Id);
         await Task.WhenAll(owner.Post($"/game/createChat/{gameId}"), owner.Trade("nc", 1), owner.Trade("ac", 1));
-        var world = new World(owner.Id, gameId, await owner.Game(gameId), finishedGameId);
+        var world = new World(owner.Id, gameId, await owner.Game(gameId), finishedGameId, Clock);
         var (anonymous, stranger) = (NewDevice(), await NewPlayer());
         await anonymous.Cloud.Identity.SignInAnonymously();
 
@@ -98,12 +105,28 @@ public sealed class AccessTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task What_a_player_has_given_up_is_theirs_no_more()
+    {
+        var (ann, ben, id) = await NewGame(turnsPlayed: 1);
+        await ben.Post($"/game/resign/{id}");
+        await Refused(CloudError.Denied, ben.Cloud.Tree.Write($"Chat/users/{ann.Id}/{id}", "x"));
+        await ann.Cloud.Tree.Write($"Chat/users/{ann.Id}/{id}", "x");
+
+        await ann.Trade("ai5", 1);
+        await ann.Cloud.Tree.Write($"Profile/{ann.Id}/avatar", Json("{'id':'ai5'}"));
+        await ann.Cloud.Tree.Write($"Inventory/{ann.Id}/ai5", 0);
+        Same("{'avatar':{'id':''}}", await ben.Cloud.Tree.Read($"Profile/{ann.Id}"));
+    }
+
     private static string Letter(int code) => code switch
     {
         0 => "Y",
         (int)CloudError.Denied or 1 => "-",
         (int)CloudError.SessionExpired or FunctionReply.InvalidToken => "?",
         (int)CloudError.UserDisabled => "B",
+        (int)CloudError.RequiresRecentLogin => "S",
+        (int)CloudError.NotFound => "N",
         FunctionReply.NoAccount => "R",
         _ => $"({code})",
     };
@@ -118,8 +141,17 @@ public sealed class AccessTests : ServerTest
     private static Func<Bot, World, Task> Update(string collection, string fields) =>
         (bot, world) => bot.Cloud.Documents.Update(new DocumentChange(collection, world.OwnerId, Json(fields).AsObject()));
 
-    private sealed record World(string OwnerId, string GameId, JsonObject Game, string FinishedGameId)
+    private static string NewSecret() => Guid.NewGuid().ToString();
+
+    private sealed record World(string OwnerId, string GameId, JsonObject Game, string FinishedGameId, FakeTimeProvider Clock)
     {
         public string Fill(string path) => CloudPath.Format(path, OwnerId, GameId);
+
+        /// <summary>Once the caller's sign-in is no longer recent.</summary>
+        public Task Later(Func<Task> attempt)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(6));
+            return attempt();
+        }
     }
 }

@@ -34,8 +34,9 @@ public sealed class CrashTests : ServerTest
                 // A trade whose answer was lost may have happened, but then wholly.
                 var undos = await ann.Count("u") - 3;
                 Assert.InRange(undos, trades, trades + Kills);
-                Assert.Equal(Coins + matches * 30 - undos * 5, await ann.Count("c"));
-                Assert.Equal(matches, (int?)(await ann.Cloud.Documents.Get("profiles", ann.Id))?["stats"]?["win"]);
+                Assert.Equal(Coins + matches * 16 - undos * 5, await ann.Count("c"));
+                // Each turn of the bots scores the same, so each of their matches is drawn.
+                Assert.Equal(matches, (int?)(await ann.Cloud.Documents.Get("profiles", ann.Id))?["stats"]?["draw"]);
             }
         }
         finally

@@ -2,24 +2,27 @@ namespace Zintaro.Server.Tests;
 
 public sealed class GameTests : ServerTest
 {
+    private static readonly string[] Long = ["0,1,2", "6,7,8,14"];
+    private static readonly string[] Short = ["0,1,2"];
     [Fact]
     public async Task A_match_is_played_rewarded_once_and_followed_by_the_next()
     {
         var (ann, ben, id) = await NewGame(turnsPlayed: 6);
         var game = await ann.Game(id);
         Same("[1,1]", game["players_status"]);
-        Same("[1,0]", game["scores"]);
+        Same("[0,0]", game["scores"]);
         Same("256", game["status"]);
         await Refused(CloudError.Denied, ben.Play(id));
 
+        // Each turn scored 11, so each round was drawn: 6 words and a draw.
         var rewards = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ann.Finish(id, rounds: 2, outcome: 1)));
-        Assert.All(rewards, reward => Same("{'itemId':'c','balance':130,'added':30,'discarded':0}", reward));
-        Assert.Equal(130, await ann.Count("c"));
-        Same("{'win':1,'loss':0,'draw':0,'points':40,'words':6}", (await ben.Cloud.Documents.Get("profiles", ann.Id))?["stats"]);
+        Assert.All(rewards, reward => Same("{'itemId':'c','balance':116,'added':16,'discarded':0}", reward));
+        Assert.Equal(116, await ann.Count("c"));
+        Same("{'win':0,'loss':0,'draw':1,'points':33,'words':6}", (await ben.Cloud.Documents.Get("profiles", ann.Id))?["stats"]);
         Same("[1,0]", (await ben.Game(id))["match"]);
 
         await Admin.SetItemCount(ben.Id, "c", 1497);
-        Same("{'itemId':'c','balance':1500,'added':3,'discarded':12}", await ben.Finish(id, rounds: 1, outcome: 0));
+        Same("{'itemId':'c','balance':1500,'added':3,'discarded':13}", await ben.Finish(id, rounds: 1, outcome: 0));
         await ben.Play(id);
         Assert.Equal(7, (await ann.Game(id))["hist"].Need().AsArray().Count);
         await ann.Play(id);
@@ -41,20 +44,22 @@ public sealed class GameTests : ServerTest
     }
 
     [Fact]
-    public async Task An_impossible_result_is_not_paid()
+    public async Task A_reward_is_worked_out_from_the_match_whatever_the_app_claims()
     {
-        var (ann, ben, id) = await NewGame(turnsPlayed: 5);
+        var (ann, ben, id) = await NewGame();
         await Refused(CloudError.Conflict, ann.Finish(id, 2, 1));
-        await ben.Play(id);
 
-        (int Rounds, int Outcome, int Words, int Points)[] claims =
-        [
-            (4, 1, 6, 40), (0, 1, 6, 40), (2, 0, 6, 40), (3, -1, 6, 40),
-            (1, 2, 6, 40), (1, 1, 7, 40), (1, 1, 6, 9999), (-1, 0, 6, 40),
-        ];
-        foreach (var (rounds, outcome, words, points) in claims)
-            await Refused(CloudError.Invalid, ann.Finish(id, rounds, outcome, words, points));
-        Assert.Equal(100, await ann.Count("c"));
+        // 11 points against 4, 4 against 11 and 4 against 4: Ann wins two rounds and the match, whatever Ben says.
+        string[][] turns = [Long, Short, Short, Long, Short, Short];
+        for (var turn = 0; turn < turns.Length; turn++)
+            await Play(Bot.PositionOf(turn) == 0 ? ann : ben, id, turns[turn], turn == 5 ? "[0,1]" : null);
+        Same("[1,0]", (await ann.Game(id))["scores"]);
+
+        var claims = Enumerable.Range(0, 8).Select(_ => ben.Finish(id, rounds: 3, outcome: 1, words: 36, points: 7200));
+        Assert.All(await Task.WhenAll(claims), reward => Same("{'itemId':'c','balance':103,'added':3,'discarded':0}", reward));
+        Same("{'itemId':'c','balance':135,'added':35,'discarded':0}", await ann.Finish(id, rounds: 0, outcome: -1, 0, 0));
+        Same("{'win':0,'loss':1,'draw':0,'points':12,'words':3}", (await ann.Cloud.Documents.Get("profiles", ben.Id))?["stats"]);
+        Same("{'win':1,'loss':0,'draw':0,'points':26,'words':5}", (await ben.Cloud.Documents.Get("profiles", ann.Id))?["stats"]);
     }
 
     [Fact]
@@ -71,7 +76,7 @@ public sealed class GameTests : ServerTest
             (CloudError.Denied, fields => fields["turn"] = 8),
             (CloudError.Denied, fields => fields["turn"] = int.MaxValue),
             (CloudError.Denied, fields => fields["turn"] = 5),
-            (CloudError.Denied, fields => fields["scores"] = Json("[0,0]")),
+            (CloudError.Denied, fields => fields["scores"] = Json("[0,1]")),
             (CloudError.Denied, fields => fields["scores"] = Json("[1,1]")),
             (CloudError.Invalid, fields => fields["turn"] = "7"),
             (CloudError.Invalid, fields => fields["hist"] = Json("[]")),
@@ -187,29 +192,21 @@ public sealed class GameTests : ServerTest
     }
 
     [Fact]
-    public async Task The_game_limit_holds_for_both_sides_until_one_resigns()
+    public async Task Unanswered_invitations_take_no_place_of_the_invited_and_are_bounded_on_their_own()
     {
-        await Admin.SetConfig("max_games", "1");
-        var (ann, ben, id) = await NewGame();
-        var cy = await NewPlayer();
+        await Admin.SetConfig("max_games", "2");
+        var (ann, ben, cy) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
+        string[] invitations = [await ann.Invite(ben.Id), await ann.Invite(ben.Id)];
+        foreach (var id in invitations)
+            await ann.Play(id);
         await Refused(CloudError.TooManyGames, ann.Find());
-        await Refused(CloudError.TooManyGames, ann.Invite(cy.Id));
         await Refused(CloudError.TooManyGames, cy.Invite(ben.Id));
-        await ben.Post($"/game/resign/{id}");
-        await cy.Invite(ben.Id);
-    }
 
-    [Fact]
-    public async Task Invitations_that_are_never_played_leave_a_player_room_for_games_of_their_own()
-    {
-        await Admin.SetConfig("max_games", "4");
-        var (ann, ben, id) = await NewGame();
-        await ann.Invite(ben.Id);
-        await Refused(CloudError.TooManyGames, ann.Invite(ben.Id));
         await ben.Find();
-
-        await ann.Play(id);
-        await ann.Invite(ben.Id);
+        await ben.Invite(cy.Id);
+        await Refused(CloudError.TooManyGames, ben.Invite(ann.Id));
+        await ben.Post($"/game/resign/{invitations[0]}");
+        await cy.Invite(ben.Id);
     }
 
     [Fact]
@@ -230,5 +227,14 @@ public sealed class GameTests : ServerTest
         Assert.Equal(2, await Outcome(ann.Push(ben.Id, token)));
         await ann.Push(ben.Id, (string?)(await ann.Post($"/game/refreshToken/{id}"))["token"], type: 8, "hello");
         Assert.Equal(new PushMessage("Ann", "hello"), await pushes.Next());
+    }
+
+    private static async Task Play(Bot bot, string gameId, string[] words, string? scores = null)
+    {
+        var fields = Bot.NextTurn(await bot.Game(gameId));
+        fields["hist"].Need().AsArray()[^1].Need()["words"] = new JsonArray([.. words.Select(word => (JsonNode)word)]);
+        if (scores is not null)
+            fields["scores"] = Json(scores);
+        await bot.Upload(gameId, fields);
     }
 }

@@ -38,6 +38,7 @@ public sealed class IdentityTests : ServerTest
     {
         var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
         await ann.Link(theGoogle);
+        await Open(await Mailed(ann, ann.SendVerificationMail()));
         var other = NewDevice().Cloud.Identity;
         await other.SignInAnonymously();
 
@@ -57,19 +58,68 @@ public sealed class IdentityTests : ServerTest
     }
 
     [Fact]
-    public async Task Changes_need_a_recent_sign_in_unless_the_app_could_not_ask_for_one()
+    public async Task Changes_need_a_recent_sign_in_unless_the_account_has_no_method_to_give_one()
     {
-        var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
+        var bot = await NewEmailPlayer(Email);
+        var ann = bot.Cloud.Identity;
         Clock.Advance(TimeSpan.FromMinutes(6));
-        await ann.Link(theGoogle);
-        await Refused(CloudError.RequiresRecentLogin, ann.ChangeEmail("new@example.com"));
-        await Refused(CloudError.RequiresRecentLogin, ann.ChangePassword("another one"));
-        await Refused(CloudError.RequiresRecentLogin, ann.Unlink(Credential.EmailProvider));
-        await Refused(CloudError.RequiresRecentLogin, ann.Delete());
+        var before = Dump();
+        Task[] changes =
+        [
+            ann.Link(theGoogle), ann.ChangeEmail("new@example.com"), ann.ChangePassword("another one"), ann.Delete(),
+            bot.Post("/account/remove"),
+        ];
+        foreach (var change in changes)
+            await Refused(CloudError.RequiresRecentLogin, change);
+        Assert.Equal(before, Dump());
 
+        await ann.Reauthenticate(Credential.ForEmail(Email, Password));
+        await ann.Link(theGoogle);
+        Clock.Advance(TimeSpan.FromMinutes(6));
         await ann.Reauthenticate(theGoogle);
         await ann.Unlink(Credential.EmailProvider);
         Assert.Equal([new SignInMethod(Credential.GoogleProvider, null)], ann.CurrentUser?.Methods);
+
+        var anonymous = NewDevice().Cloud.Identity;
+        await anonymous.SignInAnonymously();
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        await anonymous.Link(Credential.ForEmail("ben@example.com", Password));
+    }
+
+    [Fact]
+    public async Task An_address_is_held_by_the_first_account_that_verifies_it()
+    {
+        var squatter = (await NewEmailPlayer(Email)).Cloud.Identity;
+        var owner = NewDevice().Cloud.Identity;
+        await owner.SignIn(theGoogle);
+        await owner.Link(Credential.ForEmail(Email, "the owner's"));
+        await owner.SignIn(Credential.ForEmail(Email, "the owner's"));
+        await squatter.SignIn(Credential.ForEmail(Email, Password));
+        Assert.NotEqual(owner.CurrentUser?.Id, squatter.CurrentUser?.Id);
+
+        Assert.Equal(HttpStatusCode.OK, await Open(await Mailed(owner, owner.SendVerificationMail())));
+        await Refused(CloudError.WrongPassword, squatter.SignIn(Credential.ForEmail(Email, Password)));
+        await squatter.Reload();
+        Assert.Empty(squatter.CurrentUser?.Methods ?? []);
+        await Refused(CloudError.EmailInUse, squatter.Link(Credential.ForEmail(Email, Password)));
+        var elsewhere = await NewDevice().Cloud.Identity.SignIn(Credential.ForEmail(Email, "the owner's"));
+        Assert.Equal(owner.CurrentUser?.Id, elsewhere.Id);
+    }
+
+    [Fact]
+    public async Task A_new_password_is_hashed_only_for_an_account_that_may_have_it_and_only_so_often()
+    {
+        await StartServer(Options with { Limits = new() { PasswordHashesPerUserAndMinute = 2 } });
+        var anonymous = NewDevice().Cloud.Identity;
+        await anonymous.SignInAnonymously();
+        foreach (var _ in Enumerable.Range(0, 5))
+            await Refused(CloudError.NotFound, anonymous.ChangePassword("another one"));
+
+        var ann = (await NewEmailPlayer(Email)).Cloud.Identity;
+        await ann.ChangePassword("another one");
+        await Refused(CloudError.TooManyRequests, ann.ChangePassword("yet another"));
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await ann.ChangePassword("yet another");
     }
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Zintaro.Server;
 /// <summary>The published rule values, and those of them that the server applies itself, with the app's defaults.</summary>
 internal static class RemoteConfiguration
 {
+    private const string DefaultWordBonus = """{"3":0,"4":1,"5":3,"6":6,"7":10}""";
+
     public static void Map(Api api) => api.Read(Routes.Config, (db, _, _) => new JsonObject { ["values"] = All(db) });
 
     public static JsonObject All(Transaction db) => db.All<(string Key, string Value)>("SELECT key, value FROM config")
@@ -16,6 +18,13 @@ internal static class RemoteConfiguration
 
     public static long InventoryCap(Transaction db, string itemId) =>
         (long?)JsonNode.Parse(Text(db, "inv_cap") ?? """{"c":1500}""")?[itemId] ?? long.MaxValue;
+
+    /// <summary>The points that a word gets for its length, beside those of its tiles.</summary>
+    public static IReadOnlyDictionary<int, int> WordBonus(Transaction db) =>
+        (Fields.TryParse(Text(db, "word_bonus") ?? "") ?? Fields.TryParse(DefaultWordBonus)!)
+        .Select(entry => (Length: ParseCount(entry.Key), Points: ParseCount(entry.Value?.ToJsonString())))
+        .Where(entry => entry is { Length: not null, Points: not null })
+        .ToDictionary(entry => entry.Length!.Value, entry => entry.Points!.Value);
 
     public static void Publish(Transaction db, string key, string? value)
     {

@@ -1,43 +1,55 @@
 namespace Zintaro.Server;
 
-/// <summary>What a player says about a finished match. The outcome is 1 for a win, 0 for a draw and -1 for a loss.</summary>
-internal sealed record MatchClaim(int Words, int Points, int Rounds, int Outcome)
+/// <summary>How a finished match went for one player, as the game's history has it. The outcome is 1, 0 or -1.</summary>
+internal sealed record MatchResult(int Words, int Points, int Rounds, int Outcome)
 {
-    // Generous, since the app scores with the bonus table that it last fetched, and an honest claim must never be stuck.
-    private const int MaxPointsPerWord = 200;
+    /// <summary>A match stays in the history until both players have played in the next, and so have been paid for it.</summary>
+    public static MatchResult Of(Game game, Seat seat, int match, IReadOnlyDictionary<int, int> wordBonus)
+    {
+        var firstTurn = match * Game.TurnsPerMatch;
+        var scores = new int?[Game.TurnsPerMatch];
+        var (words, points) = (0, 0);
+        foreach (var record in game.History.Where(record => record.Turn / Game.TurnsPerMatch == match))
+        {
+            var score = record.Score(wordBonus);
+            scores[record.Turn - firstTurn] = score;
+            if (Game.PositionOf(record.Turn) == seat.Position)
+                (words, points) = (words + record.Words.Length, points + score);
+        }
 
-    public static MatchClaim Read(JsonObject data) =>
-        new(data.Count("words"), data.Count("points"), data.Count("rounds"), (int)data["match"].AsNumber("match", -1, 1));
+        var (rounds, balance) = (0, 0);
+        for (var second = 1; second < Game.TurnsPerMatch; second += 2)
+        {
+            if (scores[second - 1] is not { } first || scores[second] is not { } last || first == last)
+                continue;
+            var isOwnWin = (first > last) == (Game.PositionOf(firstTurn + second - 1) == seat.Position);
+            rounds += isOwnWin ? 1 : 0;
+            balance += isOwnWin ? 1 : -1;
+        }
 
-    public bool IsPossibleAfter(IReadOnlyCollection<TurnRecord> ownTurns) =>
-        Words <= ownTurns.Sum(turn => turn.Words.Length)
-        && Points <= Words * MaxPointsPerWord
-        && Rounds <= ownTurns.Count(turn => turn.Words.Length > 0)
-        && (Rounds == 0 ? Outcome <= 0 : Rounds * 2 < Game.RoundsPerMatch || Outcome == 1);
+        return new MatchResult(words, points, rounds, Math.Sign(balance));
+    }
 }
 
 /// <summary>The function that pays for a finished match, once to each player.</summary>
 internal static class Rewards
 {
+    private const int CoinsPerWord = 1;
     private const int CoinsPerRound = 5;
     private const int CoinsForWin = 20;
     private const int CoinsForDraw = 10;
 
     public static void Map(Api api) => api.Function(HttpMethods.Post, "game/finish/{game}", Finish);
 
+    /// <summary>What the app sends about the match is not read: the server has the match itself.</summary>
     private static JsonObject Finish(Transaction db, Caller caller, Call call)
     {
         var (game, seat) = GameFunctions.Open(db, caller, call);
-        var claim = MatchClaim.Read(call.Body.Object("data"));
         if (seat.Status == SeatStatus.RewardWaiting)
         {
-            var ownTurns = game.History.FindAll(record =>
-                record.Turn / Game.TurnsPerMatch == seat.ActiveMatch && Game.PositionOf(record.Turn) == seat.Position);
-            if (!claim.IsPossibleAfter(ownTurns))
-                throw Refusal.Invalid("a result that this match can have had");
-
-            Players.AddToStatistics(db, caller.Id, claim);
-            seat.LastReward = Pay(new Inventory(db, caller.Id), claim).ToJsonString();
+            var result = MatchResult.Of(game, seat, seat.ActiveMatch, RemoteConfiguration.WordBonus(db));
+            Players.AddToStatistics(db, caller.Id, result);
+            seat.LastReward = Pay(new Inventory(db, caller.Id), result).ToJsonString();
             seat.Status = SeatStatus.Playing;
             seat.ActiveMatch = game.Turn / Game.TurnsPerMatch;
             Games.Save(db, game, caller.Id);
@@ -47,9 +59,10 @@ internal static class Rewards
         return new JsonObject { ["reward"] = JsonNode.Parse(reward) };
     }
 
-    private static JsonObject Pay(Inventory inventory, MatchClaim claim)
+    private static JsonObject Pay(Inventory inventory, MatchResult result)
     {
-        var earned = claim.Rounds * CoinsPerRound + claim.Outcome switch { > 0 => CoinsForWin, 0 => CoinsForDraw, _ => 0 };
+        var earned = (long)result.Words * CoinsPerWord + result.Rounds * CoinsPerRound
+            + result.Outcome switch { > 0 => CoinsForWin, 0 => CoinsForDraw, _ => 0 };
         var added = Math.Min(earned, inventory.RoomFor(Inventory.Coins));
         inventory.Add((Inventory.Coins, added));
         return new JsonObject

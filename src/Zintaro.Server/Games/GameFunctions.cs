@@ -41,11 +41,12 @@ internal static class GameFunctions
         var opponent = Players.Find(db, call.Http.RouteValue("opponent")) ?? throw Refusal.NotFound("player");
         if (opponent.Id == player.Id)
             throw Refusal.Denied("It takes two to play.");
-        // Or a stranger could fill all of a player's places with games that they can't even see.
-        if (Games.CountUnseenInvitations(db, opponent.Id) * 2 >= RemoteConfiguration.MaxGames(db))
+        // An invitation takes none of the invited player's places until it is answered, so strangers can't fill them; but
+        // there are only so many of them, whoever sent them.
+        if (Games.CountUnansweredInvitations(db, opponent.Id) >= RemoteConfiguration.MaxGames(db))
             throw new Refusal(CloudError.TooManyGames, "That player has too many invitations waiting.");
         Seat(db, game, player);
-        Seat(db, game, opponent);
+        game.Seat(opponent.Id);
         Games.Save(db, game, player.Id);
         return Reply(db, game);
     }

@@ -49,13 +49,16 @@ internal static class Games
             """, new { userId, afterInMs, withResigned, SeatStatus.Resigned }).Select(id => Find(db, id)).OfType<Game>(),
     ];
 
-    public static int CountRunning(Transaction db, string userId) => db.One<int>(
-        "SELECT count(*) FROM seats WHERE user = @userId AND status <> @Resigned", new { userId, SeatStatus.Resigned });
-
-    /// <summary>Invitations to the user whose first turn has not been played. The app neither shows nor leaves them.</summary>
-    public static int CountUnseenInvitations(Transaction db, string userId) => db.One<int>("""
+    /// <summary>The games that take one of the user's places: an invitation only once the user has answered it.</summary>
+    public static int CountRunning(Transaction db, string userId) => db.One<int>("""
         SELECT count(*) FROM seats JOIN games ON id = game
-        WHERE user = @userId AND seats.status <> @Resigned AND position = 1 AND turn = 0 AND games.status & @Invite
+        WHERE user = @userId AND seats.status <> @Resigned AND NOT (position = 1 AND turn < 2 AND games.status & @Invite)
+        """, new { userId, SeatStatus.Resigned, GameFlags.Invite });
+
+    /// <summary>Invitations to the user in which the user has yet to play a turn.</summary>
+    public static int CountUnansweredInvitations(Transaction db, string userId) => db.One<int>("""
+        SELECT count(*) FROM seats JOIN games ON id = game
+        WHERE user = @userId AND seats.status <> @Resigned AND position = 1 AND turn < 2 AND games.status & @Invite
         """, new { userId, SeatStatus.Resigned, GameFlags.Invite });
 
     public static bool AreOpponents(Transaction db, string userId, string otherId) => db.Any("""

@@ -35,6 +35,16 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
                 && index < cells.Length && cells[index] != Hole && used.Add(index)));
     }
 
+    /// <summary>As the app scores it: each word its tiles' values, 1 where a cell has none, and its length's bonus.</summary>
+    public int Score(IReadOnlyDictionary<int, int> wordBonus)
+    {
+        var cells = Board.Split(',');
+        return Words.Select(word => word.Split(',')).Sum(path => wordBonus.GetValueOrDefault(path.Length) + path.Sum(step =>
+            cells[int.Parse(step, CultureInfo.InvariantCulture)].Split('|') is [_, var value]
+                ? int.Parse(value, CultureInfo.InvariantCulture)
+                : 1));
+    }
+
     public bool IsSameAs(TurnRecord other) => Turn == other.Turn && Board == other.Board && Words.SequenceEqual(other.Words);
 
     public JsonObject ToJson() =>

@@ -53,12 +53,12 @@ internal sealed class TurnUpload
         var endsMatch = game.Turn % Game.TurnsPerMatch == 0;
         if (endsMatch ? theBoard.Length > 0 : !TurnRecord.IsBoard(theBoard, CellsOf(SentRecord(game.Turn - 1).Board)))
             throw Refusal.Invalid("board");
-        TakeScores(game, mostNewWins: endsMatch ? 1 : 0);
+        CheckScores(game, mostNewWins: endsMatch ? 1 : 0);
         game.Board = theBoard;
         game.Status &= ~GameFlags.New;
         seat.Options = theOptions.ElementAtOrDefault(seat.Position);
         if (endsMatch)
-            EndMatch(game);
+            EndMatch(game, RemoteConfiguration.WordBonus(db));
 
         // The last match stays until both have played in the new one, and so have seen its result.
         if (game.Turn % Game.TurnsPerMatch >= 2)
@@ -90,19 +90,21 @@ internal sealed class TurnUpload
         game.Turn++;
     }
 
-    private void TakeScores(Game game, int mostNewWins)
+    /// <summary>The app's scores must make sense; which of them is right, the history tells.</summary>
+    private void CheckScores(Game game, int mostNewWins)
     {
         var gains = game.Seats.Zip(theScores, (seat, score) => (long)score - seat.Score).ToList();
         if (gains.Any(gain => gain < 0) || gains.Sum() > mostNewWins)
             throw Refusal.Denied("A score only goes up, by one and at the end of a match.");
-        foreach (var (seat, score) in game.Seats.Zip(theScores))
-            seat.Score = score;
     }
 
-    private static void EndMatch(Game game)
+    private static void EndMatch(Game game, IReadOnlyDictionary<int, int> wordBonus)
     {
+        var match = game.Turn / Game.TurnsPerMatch - 1;
         foreach (var seat in game.Seats)
         {
+            if (MatchResult.Of(game, seat, match, wordBonus).Outcome > 0)
+                seat.Score++;
             seat.Options = 0;
             if (seat.Status != SeatStatus.Resigned)
                 seat.Status = SeatStatus.RewardWaiting;

@@ -2,6 +2,8 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.SignalR.Protocol;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 
 namespace Zintaro.Server;
 
@@ -93,10 +95,12 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(store)
             .AddSingleton<IdTokens>()
             .AddSingleton<Throttle>()
+            .AddSingleton<PasswordWork>()
             .AddSingleton<PostOffice>()
             .AddHostedService<OutsideChanges>()
             .AddRouting()
             .AddSignalR(live => live.MaximumReceiveMessageSize = LiveHub.MaxMessageSizeInBytes);
+        builder.Services.RemoveAll<IHubProtocol>().AddSingleton<IHubProtocol, StrictProtocol>();
         return builder.Build();
     }
 
@@ -116,8 +120,9 @@ public sealed class GameServer : IAsyncDisposable
         theApp.UseRouting();
         theApp.MapHub<LiveHub>(LiveProtocol.Route, live => live.Transports = HttpTransportType.WebSockets);
 
-        new IdentityEndpoints(theStore, tokens, throttle).Map(api);
-        new MailEndpoints(theStore, throttle, postOffice, () => options.PublicUrl ?? Address).Map(api);
+        var hashing = theApp.Services.GetRequiredService<PasswordWork>();
+        new IdentityEndpoints(theStore, tokens, throttle, hashing).Map(api);
+        new MailEndpoints(theStore, throttle, hashing, postOffice, () => options.PublicUrl ?? Address).Map(api);
         new Pictures(theStore).Map(api);
         new ShortLinks(theStore).Map(api);
         DocumentEndpoints.Map(api);

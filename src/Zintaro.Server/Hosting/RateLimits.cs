@@ -21,4 +21,11 @@ public sealed record RateLimits
     public int LiveConnectionsPerOrigin { get; init; } = 100;
     public int LiveMessagesPerOriginAndMinute { get; init; } = 2000;
     public int WritesPerUserAndMinute { get; init; } = 600;
+
+    /// <summary>New passwords, of which an honest player needs a few now and then.</summary>
+    public int PasswordHashesPerUserAndMinute { get; init; } = 10;
+
+    public int PasswordHashesAtOncePerOrigin { get; init; } = 2;
+
+    public int PasswordHashesQueuedPerOrigin { get; init; } = 64;
 }

@@ -9,6 +9,7 @@ internal sealed class Throttle(ServerOptions options)
     public Allowance MailsByEmail { get; } = new(options, options.Limits.MailsPerEmailAndHour, 60);
     public Allowance MailsByOrigin { get; } = new(options, options.Limits.MailsPerOriginAndHour, 60);
     public Allowance NewAccounts { get; } = new(options, options.Limits.NewAccountsPerOriginAndHour, 60);
+    public Allowance HashesByAccount { get; } = new(options, options.Limits.PasswordHashesPerUserAndMinute, 1);
     public Allowance Writes { get; } = new(options, options.Limits.WritesPerUserAndMinute, 1);
     public Allowance LiveConnections { get; } = new(options, options.Limits.LiveConnectionsPerOrigin, null);
     public Allowance LiveMessages { get; } = new(options, options.Limits.LiveMessagesPerOriginAndMinute, 1);

@@ -27,6 +27,9 @@ internal static class Accounts
     /// <summary>Resigns the user's games and deletes all that is theirs.</summary>
     public static void Delete(Transaction db, Caller caller)
     {
+        // Whoever once held a session could otherwise end the account for good. One without a method can't sign in again.
+        if (Methods(db, caller.Id).Count > 0)
+            caller.RequireRecentSignIn(db);
         EndSessions(db, caller.Id, except: caller.SessionId);
         var games = Games.Of(db, caller.Id);
         db.Execute("DELETE FROM accounts WHERE id = @Id", new { caller.Id });
@@ -53,8 +56,19 @@ internal static class Accounts
 
     public static Method? EmailMethod(Transaction db, string id) => Methods(db, id).Find(method => method.IsEmail);
 
-    public static Method? FindMethod(Transaction db, string provider, string subject) =>
-        db.One<Method>($"{SelectMethods} WHERE provider = @provider AND subject = @subject", new { provider, subject });
+    /// <summary>
+    /// The methods with this subject: a provider's is one account's, and so is a verified address, which comes first. An
+    /// address that nobody has verified may be linked to several accounts, the oldest link first, or one would squat it.
+    /// </summary>
+    public static List<Method> FindMethods(Transaction db, string provider, string subject, string preferredUserId = "") =>
+        db.All<Method>($"""
+            {SelectMethods} WHERE provider = @provider AND subject = @subject
+            ORDER BY verified DESC, user = @preferredUserId DESC, rowid
+            """, new { provider, subject, preferredUserId });
+
+    /// <summary>The method that keeps others from linking this subject.</summary>
+    public static Method? FindHolder(Transaction db, string provider, string subject) =>
+        FindMethods(db, provider, subject).Find(method => !method.IsEmail || method.Verified != 0);
 
     public static void AddMethod(Transaction db, string id, Proof proof, string? passwordHash) => db.Execute(
         "INSERT INTO methods (user, provider, subject, password_hash) VALUES (@id, @Provider, @Subject, @passwordHash)",
@@ -67,10 +81,18 @@ internal static class Accounts
             Tickets.Withdraw(db, method.UserId);
     }
 
-    public static void Update(Transaction db, Method method) => db.Execute("""
-        UPDATE methods SET subject = @Subject, password_hash = @PasswordHash, verified = @Verified
-        WHERE user = @UserId AND provider = @Provider
-        """, method);
+    /// <summary>The first account to verify an address is the one that keeps it.</summary>
+    public static void Update(Transaction db, Method method)
+    {
+        db.Execute("""
+            UPDATE methods SET subject = @Subject, password_hash = @PasswordHash, verified = @Verified
+            WHERE user = @UserId AND provider = @Provider
+            """, method);
+        if (method.Verified == 0)
+            return;
+        foreach (var other in FindMethods(db, method.Provider, method.Subject).Where(other => other.UserId != method.UserId))
+            RemoveMethod(db, other);
+    }
 
     /// <summary>Whoever knew the old password, or holds a reset link, is shut out.</summary>
     public static void SetPassword(Transaction db, Method method, string passwordHash, string keptSessionId = "")

@@ -39,9 +39,10 @@ internal sealed class IdTokens
         ["expiresIn"] = LifetimeInSecs,
     };
 
-    /// <summary>Null for a token that is forged or has expired.</summary>
+    /// <summary>Null for a token that is forged, has expired or names no session.</summary>
     public async Task<string?> ReadSessionId(string token) =>
         await theHandler.ValidateTokenAsync(token, theValidation) is { IsValid: true, SecurityToken: JsonWebToken valid }
-            ? valid.GetPayloadValue<string>("sid")
+            && valid.TryGetPayloadValue<string>("sid", out var sessionId)
+            ? sessionId
             : null;
 }

@@ -2,26 +2,34 @@ namespace Zintaro.Server;
 
 internal sealed partial class IdentityEndpoints
 {
-    private Task<JsonObject> Link(Api api, Call call)
+    private async Task<JsonObject> Link(Api api, Call call)
     {
         var proof = Proof.Read(call.Body);
-        var passwordHash = proof.Password is { } password ? HashForCaller(call, password) : null;
-        return api.Write(call, (db, caller) =>
+        var passwordHash = proof.Password is { } password
+            ? await HashForCaller(call, password, (db, caller) => RequireLinkable(db, caller, proof))
+            : null;
+        return await api.Write(call, (db, caller) =>
         {
-            var methods = Accounts.Methods(db, caller.Id);
-            if (methods.Any(method => method.Provider == proof.Provider))
-                throw new Refusal(CloudError.AlreadyLinked, "The account already has this sign-in method.");
-            // The app can ask for a new sign-in only through a provider, so an account without one is not asked.
-            if (methods.Any(method => !method.IsEmail))
-                caller.RequireRecentSignIn(db);
-            if (Accounts.FindMethod(db, proof.Provider, proof.Subject) is { } taken)
-                throw InUse(taken);
-
+            var methodCount = RequireLinkable(db, caller, proof);
             Accounts.AddMethod(db, caller.Id, proof, passwordHash);
-            if (methods.Count == 0)
+            if (methodCount == 0)
                 Accounts.MarkProven(db, caller);
             return Describe(db, caller);
         });
+    }
+
+    /// <summary>The number of methods that the account has now.</summary>
+    private static int RequireLinkable(Transaction db, Caller caller, Proof proof)
+    {
+        var methods = Accounts.Methods(db, caller.Id);
+        if (methods.Any(method => method.Provider == proof.Provider))
+            throw new Refusal(CloudError.AlreadyLinked, "The account already has this sign-in method.");
+        // A new method is a way in that outlasts the session, so an old session may not add one.
+        if (methods.Count > 0)
+            caller.RequireRecentSignIn(db);
+        if (Accounts.FindHolder(db, proof.Provider, proof.Subject) is { } taken)
+            throw InUse(taken);
+        return methods.Count;
     }
 
     private static JsonObject Unlink(Transaction db, Caller caller, JsonObject request)
@@ -42,7 +50,7 @@ internal sealed partial class IdentityEndpoints
         var method = EmailMethodToChange(db, caller);
         if (email != method.Subject)
         {
-            if (Accounts.FindMethod(db, method.Provider, email) is { } taken)
+            if (Accounts.FindHolder(db, method.Provider, email) is { } taken)
                 throw InUse(taken);
             Accounts.Update(db, method with { Subject = email, Verified = 0 });
             Tickets.Withdraw(db, caller.Id);
@@ -51,10 +59,11 @@ internal sealed partial class IdentityEndpoints
         return Describe(db, caller);
     }
 
-    private Task<JsonObject> ChangePassword(Api api, Call call)
+    private async Task<JsonObject> ChangePassword(Api api, Call call)
     {
-        var passwordHash = HashForCaller(call, call.Body.Text("password", int.MaxValue));
-        return api.Write(call, (db, caller) =>
+        var password = call.Body.Text("password", int.MaxValue);
+        var passwordHash = await HashForCaller(call, password, (db, caller) => EmailMethodToChange(db, caller));
+        return await api.Write(call, (db, caller) =>
         {
             Accounts.SetPassword(db, EmailMethodToChange(db, caller), passwordHash, caller.SessionId);
             return Describe(db, caller);
@@ -63,19 +72,26 @@ internal sealed partial class IdentityEndpoints
 
     private static JsonObject Delete(Transaction db, Caller caller, JsonObject request)
     {
-        if (Accounts.Methods(db, caller.Id).Count > 0)
-            caller.RequireRecentSignIn(db);
         Accounts.Delete(db, caller);
         return [];
     }
 
-    /// <summary>Hashing is costly, so it is counted as a write and not done for just anybody.</summary>
-    private string HashForCaller(Call call, string password)
+    /// <summary>
+    /// Hashing is costly, so it is counted as a write, and done only for a caller whom the change would not refuse anyway.
+    /// The change checks all of that again, since the hash is made outside its transaction.
+    /// </summary>
+    private async Task<string> HashForCaller(Call call, string password, Action<Transaction, Caller> check)
     {
-        var caller = store.Read(db => Caller.Of(db, call.SessionId));
-        caller.RequireGoodStanding();
-        throttle.Writes.Take(caller.Id);
-        return Secrets.HashNewPassword(password);
+        var caller = store.Read(db =>
+        {
+            var caller = Caller.Of(db, call.SessionId);
+            caller.RequireGoodStanding();
+            throttle.Writes.Take(caller.Id);
+            check(db, caller);
+            return caller;
+        });
+        Secrets.RequireFit(password);
+        return await hashing.Run(call.Origin, caller.Id, () => Secrets.HashNewPassword(password));
     }
 
     private static Method EmailMethodToChange(Transaction db, Caller caller)

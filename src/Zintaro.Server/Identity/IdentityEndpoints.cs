@@ -1,8 +1,11 @@
 namespace Zintaro.Server;
 
 /// <summary>Signing in and out, and changing how an account is signed in to.</summary>
-internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Throttle throttle)
+internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Throttle throttle, PasswordWork hashing)
 {
+    // Each is a slow hash, and the account that the password is for comes first.
+    private const int MaxPasswordsTriedPerAddress = 4;
+
     public void Map(Api api)
     {
         api.Post(Routes.SignInAnonymously, call => store.Write(db => StartSession(db, CreateAccount(db, call))));
@@ -18,11 +21,11 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
         api.Write(Routes.DeleteAccount, Delete);
     }
 
-    private Task<JsonObject> SignIn(Call call)
+    private async Task<JsonObject> SignIn(Call call)
     {
         var proof = Proof.Read(call.Body);
-        var checkedHash = CheckPassword(call, proof);
-        return store.Write(db =>
+        var checkedHash = await CheckPassword(call, proof);
+        return await store.Write(db =>
         {
             if (Match(db, proof, checkedHash) is { } method)
                 return StartSession(db, method.UserId);
@@ -32,11 +35,12 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
         });
     }
 
-    private Task<JsonObject> Reauthenticate(Api api, Call call)
+    private async Task<JsonObject> Reauthenticate(Api api, Call call)
     {
         var proof = Proof.Read(call.Body);
-        var checkedHash = CheckPassword(call, proof);
-        return api.Write(call, (db, caller) =>
+        var callerId = store.Read(db => Caller.Of(db, call.SessionId)).Id;
+        var checkedHash = await CheckPassword(call, proof, callerId);
+        return await api.Write(call, (db, caller) =>
         {
             if (Match(db, proof, checkedHash)?.UserId != caller.Id)
                 throw new Refusal(CloudError.InvalidCredential, "That credential is not this account's.");
@@ -57,8 +61,11 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
             ? tokens.Issue(userId, sessionId)
             : throw Refusal.NotSignedIn();
 
-    /// <summary>The stored hash that the password fits; null for a provider's credential.</summary>
-    private string? CheckPassword(Call call, Proof proof)
+    /// <summary>
+    /// The stored hash that the password fits; null for a provider's credential. A caller who is signed in has their own
+    /// method tried first, and pays for the hash.
+    /// </summary>
+    private async Task<string?> CheckPassword(Call call, Proof proof, string callerId = "")
     {
         // Also a sign-in that succeeds costs a slow hash or a stored session.
         throttle.SignIns.Take(call.Origin);
@@ -67,10 +74,14 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
 
         throttle.GuessesByOrigin.Take(call.Origin);
         throttle.GuessesByEmail.Take(proof.Subject);
-        var hash = store.Read(db => Accounts.FindMethod(db, proof.Provider, proof.Subject))?.PasswordHash
-            ?? throw new Refusal(CloudError.UserNotFound, "No account has this address.");
-        if (!Secrets.IsPassword(password, hash))
-            throw WrongPassword();
+        var candidates = store.Read(db => Accounts.FindMethods(db, proof.Provider, proof.Subject, callerId));
+        if (candidates.Count == 0)
+            throw new Refusal(CloudError.UserNotFound, "No account has this address.");
+        // Until one has verified it, each account that links an address has a password of its own for it.
+        var hashes = candidates.Take(MaxPasswordsTriedPerAddress).Select(method => method.PasswordHash).OfType<string>();
+        var payer = callerId.Length > 0 ? callerId : null;
+        var hash = await hashing.Run(call.Origin, payer, () => hashes.FirstOrDefault(hash => Secrets.IsPassword(password, hash)))
+            ?? throw WrongPassword();
         throttle.GuessesByOrigin.GiveBack(call.Origin);
         throttle.GuessesByEmail.GiveBack(proof.Subject);
         return hash;
@@ -79,8 +90,8 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
     /// <summary>The password was checked outside the transaction, and may have been changed since.</summary>
     private static Method? Match(Transaction db, Proof proof, string? checkedHash)
     {
-        var method = Accounts.FindMethod(db, proof.Provider, proof.Subject);
-        return method?.PasswordHash == checkedHash ? method : throw WrongPassword();
+        var method = Accounts.FindMethods(db, proof.Provider, proof.Subject).Find(method => method.PasswordHash == checkedHash);
+        return method is null && checkedHash is not null ? throw WrongPassword() : method;
     }
 
     private string CreateAccount(Transaction db, Call call)

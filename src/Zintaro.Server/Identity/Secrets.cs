@@ -22,10 +22,17 @@ internal static class Secrets
     public static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
     /// <summary>Slow on purpose, so never to be called inside a write.</summary>
-    public static string HashNewPassword(string password) =>
-        password.Length is >= CloudLimits.MinPasswordLength and <= CloudLimits.MaxPasswordLength
-            ? theHasher.HashPassword("", password)
-            : throw new Refusal(CloudError.WeakPassword, "The password is too short or too long.");
+    public static string HashNewPassword(string password)
+    {
+        RequireFit(password);
+        return theHasher.HashPassword("", password);
+    }
+
+    public static void RequireFit(string password)
+    {
+        if (password.Length is < CloudLimits.MinPasswordLength or > CloudLimits.MaxPasswordLength)
+            throw new Refusal(CloudError.WeakPassword, "The password is too short or too long.");
+    }
 
     public static bool IsPassword(string password, string hash) =>
         theHasher.VerifyHashedPassword("", hash, password) != PasswordVerificationResult.Failed;

@@ -4,7 +4,8 @@ using Microsoft.AspNetCore.WebUtilities;
 namespace Zintaro.Server;
 
 /// <summary>The mails that verify an address or reset a password, and the pages that their links open.</summary>
-internal sealed class MailEndpoints(Store store, Throttle throttle, PostOffice postOffice, Func<Uri> publicUrl)
+internal sealed class MailEndpoints(
+    Store store, Throttle throttle, PasswordWork hashing, PostOffice postOffice, Func<Uri> publicUrl)
 {
     private const int MaxFormSizeInBytes = 4096;
 
@@ -20,7 +21,8 @@ internal sealed class MailEndpoints(Store store, Throttle throttle, PostOffice p
         {
             var email = Proof.ReadEmail(call.Body);
             throttle.MailsByOrigin.Take(call.Origin);
-            var method = Accounts.FindMethod(db, Credential.EmailProvider, email)
+            // The account that verified the address, or else the one that linked it first.
+            var method = Accounts.FindMethods(db, Credential.EmailProvider, email).FirstOrDefault()
                 ?? throw new Refusal(CloudError.UserNotFound, "No account has this address.");
             return Compose(db, call, method, MailKind.PasswordReset);
         })));
@@ -82,7 +84,7 @@ internal sealed class MailEndpoints(Store store, Throttle throttle, PostOffice p
         }
 
         var words = Wording.For(http);
-        var hash = Secrets.HashNewPassword(password);
+        var hash = await hashing.Run(http.Origin(), null, () => Secrets.HashNewPassword(password));
         var isRedeemed = await Redeem(http, MailKind.PasswordReset, (db, method) => Accounts.SetPassword(db, method, hash));
         await (isRedeemed ? Page.Write(http, words, words.ResetSubject, Page.Paragraph(words.PasswordSet)) : ShowExpired(http));
     }

@@ -57,7 +57,7 @@ internal static class Players
             """, new { id, name, tag, key, db.NowInMs });
     }
 
-    public static void AddToStatistics(Transaction db, string id, MatchClaim match) => db.Execute("""
+    public static void AddToStatistics(Transaction db, string id, MatchResult match) => db.Execute("""
         UPDATE players SET wins = wins + (@Outcome > 0), losses = losses + (@Outcome < 0), draws = draws + (@Outcome = 0),
             points = points + @Points, words = words + @Words
         WHERE id = @id

@@ -60,6 +60,18 @@ internal static class Schema
         INSERT INTO server VALUES (@signingKey, 0);
         INSERT INTO config VALUES ('feature_invite_link', 'true');
         """,
+        // An address is held only once verified, so until then it may be linked to more than one account.
+        """
+        CREATE TABLE new_methods (
+            user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, provider TEXT NOT NULL, subject TEXT NOT NULL,
+            password_hash TEXT, verified INTEGER NOT NULL DEFAULT 0, UNIQUE (user, provider));
+        INSERT INTO new_methods (rowid, user, provider, subject, password_hash, verified)
+            SELECT rowid, user, provider, subject, password_hash, verified FROM methods;
+        DROP TABLE methods;
+        ALTER TABLE new_methods RENAME TO methods;
+        CREATE INDEX methods_by_subject ON methods (provider, subject);
+        CREATE UNIQUE INDEX held_subjects ON methods (provider, subject) WHERE verified OR provider <> 'password';
+        """,
     ];
 
     public static void Upgrade(Transaction db)

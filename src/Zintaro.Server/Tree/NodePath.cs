@@ -34,6 +34,8 @@ internal sealed record NodePath(string[] Segments)
 
     public static string Signals(string userId) => $"Sync/{userId}";
 
+    public static string Profile(string userId) => $"Profile/{userId}";
+
     public static string ChatMarkers(string userId) => $"Chat/users/{userId}";
 
     public static string DeviceToken(string userId) => $"DeviceToken/{userId}/fcm";
@@ -43,7 +45,7 @@ internal sealed record NodePath(string[] Segments)
     public static string[] AllOf(string userId) =>
     [
         Inventory(userId), Receipts(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}",
-        $"Profile/{userId}",
+        Profile(userId),
     ];
 
     /// <summary>What this path means within its node's value.</summary>

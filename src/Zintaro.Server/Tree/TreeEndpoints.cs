@@ -40,10 +40,23 @@ internal static class TreeEndpoints
         if (Accounts.Exists(db, path.Segments[path.Segments[0] == "Chat" ? 2 : 1]))
         {
             Nodes.Set(db, path.Node, path.Member is { } member ? Nodes.With(node, member, value) : value);
-            if (path.Segments is ["Inventory", var user, _] && request.OptionalText("receipt") is { } receipt)
-                Receipts.Note(db, user, receipt);
+            if (path.Segments is ["Inventory", var user, var item])
+            {
+                if (request.OptionalText("receipt") is { } receipt)
+                    Receipts.Note(db, user, receipt);
+                if ((long?)value == 0)
+                    TakeOff(db, user, item);
+            }
         }
 
         return new JsonObject { ["value"] = value?.DeepClone() };
+    }
+
+    /// <summary>What has been spent down to none is worn no more.</summary>
+    private static void TakeOff(Transaction db, string userId, string itemId)
+    {
+        var profile = NodePath.Profile(userId);
+        if ((string?)Nodes.Get(db, profile)?["avatar"]?["id"] == itemId)
+            Nodes.SetMember(db, profile, "avatar", new JsonObject { ["id"] = "" });
     }
 }

@@ -23,7 +23,9 @@ internal static class TreeRules
         ["DeviceToken", var user, "fcm"] => caller.Is(user),
         ["DeviceToken", var user, "fcm", "l"] => caller.Is(user),
         ["Profile", var user, "avatar"] => caller.Is(user),
-        ["Chat", "users", var user, var game] => Games.Find(db, game) is { } room && room.Has(user) && room.Has(caller.Id),
+        // A player who has resigned has no more to say to the other.
+        ["Chat", "users", var user, var game] =>
+            Games.Find(db, game) is { } room && room.Has(user) && (caller.Is(user) || room.IsPlaying(caller.Id)),
         ["Chat", "containers", var game, "messages", _] =>
             Games.Find(db, game) is { HasChat: true } room && room.IsPlaying(caller.Id),
         _ => false,

@@ -56,6 +56,32 @@ public sealed class SignInMethodsJourney : Journey
     }
 
     [Fact]
+    public void AnOldSignInByAddressIsConfirmedWithItsPasswordBeforeALinkOrTheDeletion()
+    {
+        var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
+        Skip(TimeSpan.FromMinutes(10));
+        ann.Tap("button_connect_google");
+        ann.AddStandInAccount("Ann G");
+        ann.See("popup_confirm_password_body");
+        ann.Type("input_password", "not the one");
+        ann.Tap("button_continue");
+        ann.Acknowledge(AuthErrorType.InvalidPassword.ToLocaKey());
+        ann.Retype(Target.Object(() => Game.Find<PasswordPromptPopup>().PasswordInput), AccountSteps.Password);
+        ann.Tap("button_continue");
+        ann.Tap("Ann G");
+        ann.Acknowledge("popup_connection_added_to_profile");
+
+        Skip(TimeSpan.FromMinutes(10));
+        ann.Tap("button_delete_account");
+        ann.Tap("button_delete_account");
+        ann.Tap("button_delete_account");
+        ann.See("auth_reauthenticate_required");
+        ann.Tap("button_accept");
+        ann.Tap("Ann G");
+        ann.See(nameof(WelcomeScreen));
+    }
+
+    [Fact]
     public void AppleIsLinkedOnlyWithConsent()
     {
         var ann = this.NewRegisteredPlayer().OpenEditor();
@@ -136,6 +162,12 @@ public sealed class SignInMethodsJourney : Journey
         ann.Tap("button_delete_account");
         ann.Picture("delete-account");
         ann.Tap("button_cancel");
+        Skip(TimeSpan.FromMinutes(10));
+        ann.Tap("button_connect_google");
+        ann.AddStandInAccount("Wilhelmina");
+        ann.See("popup_confirm_password_body");
+        ann.Picture("confirm-password");
+        ann.Press(Key.Escape);
         Wait(1);
         ann.Picture("sign-in-methods");
         ann.Do(Overlay.BlockUI);

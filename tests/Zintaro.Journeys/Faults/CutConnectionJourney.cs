@@ -136,7 +136,8 @@ public abstract class CutConnectionJourney(bool cutsAfter) : Journey
         player.WaitUntil(() => player.Balance(itemId) == count, $"{count} of '{itemId}'", PatienceInSec);
     }
 
-    private static int RewardFor(int[] rounds) => 5 * rounds.Count(round => round > 0) + rounds.Sum() switch
+    /// <summary>Each player plays one word a turn, and so three in a match.</summary>
+    private static int RewardFor(int[] rounds) => 3 + 5 * rounds.Count(round => round > 0) + rounds.Sum() switch
     {
         > 0 => 20,
         0 => 10,

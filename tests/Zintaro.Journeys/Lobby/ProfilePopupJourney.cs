@@ -13,12 +13,13 @@ public sealed class ProfilePopupJourney : JourneyWithBots
         await bob.Play(gameId);
         await bob.Play(gameId);
         ann.Pass(gameId);
-        await bob.Finish(gameId, rounds: 3, outcome: 1, words: 6, points: 41);
+        await bob.Finish(gameId, rounds: 3, outcome: 1);
 
+        // Bob's six words scored 33 points, and Ann played none.
         ann.Restart();
         ann.Tap("Profile");
         ann.See("profile_stat_games_won");
-        Assert.Matches(@"^Bob#\d{4} 100% .* 6 ", ann.Read(Target.Object(() => Game.Find<ProfileView>().FadeGroup)));
+        Assert.Matches(@"^Bob#\d{4} 100% .* 5 ", ann.Read(Target.Object(() => Game.Find<ProfileView>().FadeGroup)));
         Assert.False(ann.Sees("button_start_game"));
 
         ann.Tap("Picture");

@@ -51,11 +51,15 @@ public sealed class WholeMatchJourney : Journey
         ann.Tap("button_great");
         ann.See("#2");
         ann.See("match_title", "2");
-        Assert.Equal(coins + 35, ann.Balance(ItemId.Coins));
+        // Six words, three rounds and the match.
+        Assert.Equal(coins + 41, ann.Balance(ItemId.Coins));
         Assert.False(ann.Sees(nameof(ItemReceivedPopup)) || ann.CanTap("button_continue"));
 
+        // A loser is still paid for the words.
+        coins = bob.Balance(ItemId.Coins);
         bob.Tap("button_collect_reward");
-        bob.Acknowledge("popup_match_finished_no_reward_title");
+        bob.Tap("button_great");
+        bob.WaitUntil(() => bob.Balance(ItemId.Coins) == coins + 3, "3 coins more");
         var opening = BobPlays();
         ann.See("?");
         var answer = AnnPlays();

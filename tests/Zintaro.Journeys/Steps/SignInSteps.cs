@@ -25,6 +25,13 @@ public static class SignInSteps
 
     public static void ContinueWith(this Player player, string provider) => player.Tap("button_continue_with", provider);
 
+    /// <summary>Makes an account in a provider's stand-in, and goes on with it.</summary>
+    public static void AddStandInAccount(this Player player, string name)
+    {
+        player.Type("input_account_name", name);
+        player.Tap("button_add_account");
+    }
+
     /// <summary>Clicks the mail that has arrived, and does in the browser what its link is for.</summary>
     public static async Task OpenMail(this Player player, string? newPassword = null)
     {

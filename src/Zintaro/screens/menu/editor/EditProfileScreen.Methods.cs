@@ -1,3 +1,5 @@
+using Zintaro.Cloud;
+
 namespace Tavrin;
 
 // Linking and unlinking sign-in methods, and deleting the account.
@@ -79,6 +81,15 @@ public sealed partial class EditProfileScreen
 
     private void ShowReAuthenticateMessage(Func<Task> proceedAction, string successMessage)
     {
+        // Without a provider, the password is what proves that it is still the owner.
+        if (HasEmail && Auth.Shared.GetProviders().Keys.All(id => id == Auth.Provider.Email))
+        {
+            var prompt = new PasswordPromptPopup(LinkedAddress, proceedAction);
+            prompt.Show();
+            prompt.PasswordInput.Focus();
+            return;
+        }
+
         AccountPrompts.Ask(AuthErrorType.RequiresRecentLogin, () => ReAuthenticate().Forget());
 
         // The rerun reports its own outcome; a re-authentication that worked is no news.
@@ -101,9 +112,17 @@ public sealed partial class EditProfileScreen
             return;
         }
 
+        await RemoveAccount();
+    }
+
+    private async Task RemoveAccount()
+    {
         using var block = Overlay.BlockAutoUnblockUI();
-        if ((await Request.Post(Settings.CloudFunctionRemoveAccountURL)).Success)
+        var reply = await Request.Post(Settings.CloudFunctionRemoveAccountURL);
+        if (reply.Success)
             await Auth.Shared.SignOut();
+        else if (reply.Error == (int)CloudError.RequiresRecentLogin)
+            ShowReAuthenticateMessage(RemoveAccount, "");
         else
             Overlay.ShowUnknownError();
     }
