@@ -11,6 +11,8 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     public string? LaunchLink { get; init; }
 
+    public string? ServerIdentity { get; set; }
+
     public IPreferences Preferences { get; init; } = new MemoryPreferences();
 
     public IPreferences SharedPreferences { get; init; } = new MemoryPreferences();
