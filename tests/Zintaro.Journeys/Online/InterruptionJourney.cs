@@ -1,3 +1,4 @@
+using Zintaro.Cloud;
 using static Zintaro.Journeys.GameListSteps;
 
 namespace Zintaro.Journeys;
@@ -28,6 +29,41 @@ public sealed class InterruptionJourney : Journey
         Assert.Equal(0, ScoreOfFirstTurn(bob, game));
         Assert.False(ann.Sees("popup_turn_interrupted_title"));
         Assert.True(ann.Await(() => GameDataManager.Shared.HasActiveGameOrGameInterruption(game)));
+    }
+
+    [Fact]
+    public async Task ATurnThatAnEndedSignInKeptFromTheServerIsSentAtTheNextSignIn()
+    {
+        const string NewPassword = "second thoughts";
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann", withEmail: true), this.NewRegisteredPlayer("Bob"));
+        var game = ann.Invite(bob);
+        ann.OpenGameWith(bob.Name);
+        ann.StartTurn();
+        ann.PlayAWord();
+        await StopServer(ann, bob);
+        ann.EndTurn();
+        ann.See(nameof(AdCard));
+        ann.Press(Key.Escape);
+        ann.Acknowledge("popup_turn_saved_title");
+        var score = ScoreOfFirstTurn(ann, game);
+        ann.Quit();
+
+        await Server.Start();
+        using (var laptop = new CloudClient(Server.Address, new MemoryCloudStore(), Clock))
+        {
+            await laptop.Identity.SignIn(Credential.ForEmail(AccountSteps.EmailOf("Ann"), AccountSteps.Password));
+            await laptop.Identity.ChangePassword(NewPassword);
+        }
+
+        ann.Start();
+        ann.Tap("button_to_login");
+        ann.See("line_welcome_back");
+        Assert.Equal(0, bob.TurnsIn(game));
+
+        ann.SignIn(AccountSteps.EmailOf("Ann"), NewPassword);
+        ann.WaitForMainScene();
+        bob.WaitForTurns(game, 1);
+        Assert.Equal(score, ScoreOfFirstTurn(bob, game));
     }
 
     [Fact]
