@@ -28,6 +28,14 @@ public sealed class NotificationJourney : Journey
         ann.Say("Hallo?");
         Wait(1);
         Assert.Equal([("Ann", "Jouw beurt!")], bob.Notifications.Skip(2));
+
+        // What shows in the chat that Bob has open needs no notice besides.
+        bob.OpenChatWith(ann);
+        Skip(TimeSpan.FromMinutes(6));
+        ann.Say("Daar ben je!");
+        bob.See("Daar ben je!");
+        Wait(1);
+        Assert.Equal(3, bob.Notifications.Length);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed partial class Messaging : Component
                 return;
 
             Notifications.SetUserEnabled(Preferences.Shared.NotificationsEnabled);
-            cloud.Push.Received += push => Notifications.Show(push.Title, push.Body);
+            cloud.Push.Received += OnPushReceived;
             cloud.Connected += WriteOwedRegistration;
             Log.Info("[Messaging] Initialized");
         }
@@ -123,5 +123,12 @@ public sealed partial class Messaging : Component
     {
         if (theIsRegistrationOwed)
             UpdateDatabase().Forget();
+    }
+
+    // A push is titled with its sender's name; from the opponent whose chat is open, the chat itself shows the news.
+    private void OnPushReceived(PushMessage push)
+    {
+        if (push.Title != ChatScreen.ShownOpponentName)
+            Notifications.Show(push.Title, push.Body);
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
     private float theLastOffset;
     private long theLastSoundFrame;
 
+    /// <summary>The opponent whose chat is on screen, who needs no notice of what appears in it.</summary>
+    public static string? ShownOpponentName { get; private set; }
+
     /// <summary>Names the game whose chat is shown next.</summary>
     public static void SetContainer(BaseGameData gameData) => theGameData = gameData;
 
@@ -91,6 +94,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
         Title.Text = room.RoomName ?? "";
         Title.Active = Title.Text.Length > 0;
         OpponentAvatar.Initialize(game.Other, clickable: true);
+        ShownOpponentName = game.Other?.DisplayName;
         ScrollToEnd(animated: false);
     }
 
@@ -117,6 +121,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
         ChatManager.Shared.OnChatOverviewUpdate -= OnChatOverviewUpdate;
         theChatContainer?.Unsubscribe();
         theChatContainer = null;
+        ShownOpponentName = null;
     }
 
     private void OnChatOverviewUpdate(string containerId, bool hasNewMessages) => MarkAsRead();
