@@ -31,7 +31,10 @@ public sealed class NotificationJourney : Journey
 
         // What shows in the chat that Bob has open needs no notice besides.
         bob.OpenChatWith(ann);
+        ann.Press(Key.Escape);
         Skip(TimeSpan.FromMinutes(6));
+        ann.Tap("Chat");
+        ann.WaitUntil(() => ann.CanTap(nameof(TextInput)), "the chat to be ready");
         ann.Say("Daar ben je!");
         bob.See("Daar ben je!");
         Wait(1);
