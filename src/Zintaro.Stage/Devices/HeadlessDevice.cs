@@ -27,6 +27,9 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     public bool HasNotifications { get; set; } = true;
 
+    /// <summary>Whether an address that is opened reaches a browser. It is noted either way.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public float KeyboardCover { get; set; }
 
     public string Clipboard { get; set; } = "";
@@ -64,7 +67,7 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
     bool IShell.OpenUrl(string url)
     {
         OpenedUrls.Add(url);
-        return true;
+        return HasBrowser;
     }
 
     bool IShell.Notify(string title, string body)
