@@ -1,14 +1,20 @@
 namespace Tavrin;
 
-/// <summary>Says at the top, over everything, that the server can't be reached. Play goes on under it.</summary>
+/// <summary>
+/// Says at the top, over everything, that the server can't be reached. Once read, it shrinks to its icon, which stays
+/// until the server is back. Nothing on it can be pressed, so play goes on under it.
+/// </summary>
 public sealed class ServerAwayNotice : View
 {
+    private const float ReadingTimeInSec = 8;
+
     private static ServerAwayNotice? theCurrent;
+
+    private readonly Label theText;
 
     private ServerAwayNotice()
     {
-        (Order, Persistent, Anchor) = (Cameras.ToastOrder, true, Anchor.Top);
-        (Margin, Width) = (Theme.Gap, World.DesignSize.X - 2 * Theme.Margin);
+        (Order, Persistent, Anchor, Margin) = (Cameras.ToastOrder, true, Anchor.Top, Theme.Gap);
         Transition = new Transition(new Vector2(0, -160));
         Add(new Box
         {
@@ -16,18 +22,18 @@ public sealed class ServerAwayNotice : View
             Radius = Theme.CardRadius,
             Border = 3,
             BorderColor = Theme.Coral.Faded(0.6f),
-            Padding = (40, 24),
+            Padding = (32, 20),
             Children =
             [
                 new Row
                 {
                     Gap = Theme.Gap,
-                            Children =
+                    Children =
                     [
                         new Image(Icons.Offline) { Square = 56, Color = Theme.Coral },
-                        new Label("line_server_away".Localized())
+                        theText = new Label("line_server_away".Localized())
                         {
-                            Grow = 1, FontSize = Theme.SmallSize, Align = Align.Start, MaxLines = 3,
+                            Width = 560, FontSize = Theme.SmallSize, Align = Align.Start, MaxLines = 3,
                         },
                     ],
                 },
@@ -40,8 +46,9 @@ public sealed class ServerAwayNotice : View
     public static void ShowAway()
     {
         theCurrent?.Destroy();
-        theCurrent = World.Root.Add(new ServerAwayNotice());
-        theCurrent.Show();
+        var notice = theCurrent = World.Root.Add(new ServerAwayNotice());
+        notice.Show();
+        notice.Run(notice.ShrinkWhenRead());
     }
 
     public static void HideAway() => theCurrent?.Hide();
@@ -51,5 +58,12 @@ public sealed class ServerAwayNotice : View
         if (theCurrent == this)
             theCurrent = null;
         Destroy();
+    }
+
+    // Left whole, it would keep covering the titles and scores under it.
+    private IEnumerable<Wait> ShrinkWhenRead()
+    {
+        yield return Wait.Seconds(ReadingTimeInSec);
+        theText.Active = false;
     }
 }
