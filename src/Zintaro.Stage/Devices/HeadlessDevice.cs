@@ -70,6 +70,9 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
         return HasBrowser;
     }
 
+    Uri? IShell.WebAddressOf(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
     bool IShell.Notify(string title, string body)
     {
         if (HasNotifications)
