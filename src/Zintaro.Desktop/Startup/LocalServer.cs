@@ -76,7 +76,8 @@ internal sealed class LocalServer : IAsyncDisposable
     {
         while (!theLifetime.IsCancellationRequested)
         {
-            if (!await IsAnswering(address) && HoldsExpectedData(serverFolder) && await TryHost(address, serverFolder) is { } server)
+            var mayHost = !await IsAnswering(address) && HoldsExpectedData(serverFolder);
+            if (mayHost && await TryHost(address, serverFolder) is { } server)
             {
                 Log.Info($"[LocalServer] Hosting {address}");
                 return server;

@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Zintaro.Server;
 
-/// <summary>A server's public name, which follows from its signing key: the server that can read a token is the one named.</summary>
+/// <summary>A server's public name. It follows from the signing key, so it names the server that can read a token.</summary>
 internal static class Identities
 {
     private static readonly byte[] thePurpose = Encoding.UTF8.GetBytes("server identity");
@@ -20,7 +20,12 @@ internal static class Identities
             return null;
         try
         {
-            var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+            var builder = new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            };
             using var connection = new SqliteConnection(builder.ToString());
             connection.Open();
             return connection.QuerySingleOrDefault<byte[]>("SELECT signing_key FROM server") is { } key ? Of(key) : null;

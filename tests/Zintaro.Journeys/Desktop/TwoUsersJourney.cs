@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Zintaro.Journeys;
 
-/// <summary>Two users of one computer, each with a data folder of their own, play on the server that Ann's window hosts.</summary>
+/// <summary>Two users of one computer, each with a data folder of their own, play on the server of Ann's window.</summary>
 public sealed class TwoUsersJourney : Journey
 {
     private const string Hosting = "[LocalServer] Hosting";
@@ -44,7 +44,8 @@ public sealed class TwoUsersJourney : Journey
             again.WaitUntil(() => again.HasLogged(Hosting));
             guest.WaitUntil(() => guest.HasLogged("[FirebaseManager] The server is back"));
             Assert.Equal(0, await guest.Terminate());
-            Assert.DoesNotContain(guest.Output, line => line.Contains(Hosting) || line.Contains("sign OUT") || line.Contains("Error:"));
+            string[] unwanted = [Hosting, "sign OUT", "Error:"];
+            Assert.DoesNotContain(guest.Output, line => unwanted.Any(line.Contains));
 
             // What Bob's window kept still lets him in.
             var kept = JsonSerializer.Deserialize<Dictionary<string, string>>(

@@ -40,12 +40,7 @@ public sealed class InterruptionJourney : Journey
         ann.OpenGameWith(bob.Name);
         ann.StartTurn();
         ann.PlayAWord();
-        await StopServer(ann, bob);
-        ann.EndTurn();
-        ann.See(nameof(AdCard));
-        ann.Press(Key.Escape);
-        ann.Acknowledge("popup_turn_saved_title");
-        var score = ScoreOfFirstTurn(ann, game);
+        var score = await EndTurnWithoutServer(ann, bob, game);
         ann.Quit();
 
         await Server.Start();
@@ -123,13 +118,7 @@ public sealed class InterruptionJourney : Journey
         ann.StartTurn();
         ann.PlayAWord();
         var beforeTheTurn = ann.Ask(() => Listed(game)?.ToJson().ToJsonString());
-        await StopServer(ann, bob);
-        ann.EndTurn();
-
-        ann.See(nameof(AdCard));
-        ann.Press(Key.Escape);
-        ann.Acknowledge("popup_turn_saved_title");
-        var score = ScoreOfFirstTurn(ann, game);
+        var score = await EndTurnWithoutServer(ann, bob, game);
 
         ann.Restart();
         ann.See(bob.Name);
@@ -205,6 +194,17 @@ public sealed class InterruptionJourney : Journey
         await Server.Start();
         ann.Tap("button_continue");
         ann.See(nameof(LexiscopeActivationPopup));
+    }
+
+    /// <summary>Ends the turn in play while the server is away, and gives its score.</summary>
+    private async Task<int?> EndTurnWithoutServer(Player player, Player opponent, string gameId)
+    {
+        await StopServer(player, opponent);
+        player.EndTurn();
+        player.See(nameof(AdCard));
+        player.Press(Key.Escape);
+        player.Acknowledge("popup_turn_saved_title");
+        return ScoreOfFirstTurn(player, gameId);
     }
 
     private static int? ScoreOfFirstTurn(Player player, string gameId) =>

@@ -33,7 +33,8 @@ public sealed class FirstStartJourney : Journey
     {
         var ann = NewPlayer();
         ann.Do(() => Game.Device.HasBrowser = false);
-        (string Link, string Address)[] links = [("line_privacy_policy", "privacy-policy"), ("line_terms_of_use", "terms-of-service")];
+        (string Link, string Address)[] links =
+            [("line_privacy_policy", "privacy-policy"), ("line_terms_of_use", "terms-of-service")];
         foreach (var (link, address) in links)
         {
             ann.Tap(link);

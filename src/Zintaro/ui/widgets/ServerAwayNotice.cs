@@ -25,18 +25,10 @@ public sealed class ServerAwayNotice : View
             Padding = (32, 20),
             Children =
             [
-                new Row
-                {
-                    Gap = Theme.Gap,
-                    Children =
-                    [
-                        new Image(Icons.Offline) { Square = 56, Color = Theme.Coral },
-                        theText = new Label("line_server_away".Localized())
-                        {
-                            Width = 560, FontSize = Theme.SmallSize, Align = Align.Start, MaxLines = 3,
-                        },
-                    ],
-                },
+                Toast.IconBeside(
+                    new Image(Icons.Offline) { Square = 56, Color = Theme.Coral },
+                    theText = new Label("line_server_away".Localized()) { Width = 560 },
+                    maxLines: 3),
             ],
         });
     }
