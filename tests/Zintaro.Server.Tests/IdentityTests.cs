@@ -39,10 +39,13 @@ public sealed class IdentityTests : ServerTest
         var ann = await NewPlayer("Ann");
         var hasEnded = false;
         ann.Cloud.Identity.SignInEnded += () => hasEnded = true;
+        await StopServer();
         Assert.Equal(GameServer.IdentityOf(Folder), ann.Cloud.Identity.CurrentServer);
+        Assert.NotNull(ann.Cloud.Identity.CurrentServer);
         var elsewhere = Directory.CreateTempSubdirectory("zintaro-server-").FullName;
         try
         {
+            Assert.Null(GameServer.IdentityOf(elsewhere));
             await StartServer(Options with { DataFolder = elsewhere });
             await Refused(CloudError.Unreachable, ann.Cloud.Identity.GetToken(forceRefresh: true));
             await Refused(CloudError.Unreachable, ann.Cloud.Functions.Call(HttpMethod.Get, "/account/login"));
