@@ -190,8 +190,11 @@ public sealed class InterruptionJourney : Journey
         await StopServer(ann, bob);
         ann.Tap("button_continue");
         ann.Acknowledge("line_unknown_error");
+        ann.See("line_server_away");
+        ann.Picture("server-away");
 
         await Server.Start();
+        ann.DontSee(nameof(ServerAwayNotice));
         ann.Tap("button_continue");
         ann.See(nameof(LexiscopeActivationPopup));
     }
