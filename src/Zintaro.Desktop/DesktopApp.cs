@@ -24,7 +24,9 @@ public sealed class DesktopApp : IAsyncDisposable
         theWindow = new DesktopWindow(title, options.WindowSize);
         theDevice = new DesktopDevice(options, theProfile, theWindow);
         Loop = new FrameLoop(theWindow, new InputTranslator(theWindow, theDevice.Gallery));
-        theServer = options.Server is null ? new LocalServer(options.ServerAddress, options.DataFolder) : null;
+        theServer = options.Server is null
+            ? new LocalServer(options.ServerAddress, options.DataFolder, () => theProfile.ServerIdentity)
+            : null;
     }
 
     public FrameLoop Loop { get; }

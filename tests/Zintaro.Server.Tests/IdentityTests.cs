@@ -34,6 +34,36 @@ public sealed class IdentityTests : ServerTest
     }
 
     [Fact]
+    public async Task Another_server_at_the_address_ends_no_sign_in_and_its_own_takes_it_up_again()
+    {
+        var ann = await NewPlayer("Ann");
+        var hasEnded = false;
+        ann.Cloud.Identity.SignInEnded += () => hasEnded = true;
+        await StopServer();
+        Assert.Equal(GameServer.IdentityOf(Folder), ann.Cloud.Identity.CurrentServer);
+        Assert.NotNull(ann.Cloud.Identity.CurrentServer);
+        var elsewhere = Directory.CreateTempSubdirectory("zintaro-server-").FullName;
+        try
+        {
+            Assert.Null(GameServer.IdentityOf(elsewhere));
+            await StartServer(Options with { DataFolder = elsewhere });
+            await Refused(CloudError.Unreachable, ann.Cloud.Identity.GetToken(forceRefresh: true));
+            await Refused(CloudError.Unreachable, ann.Cloud.Functions.Call(HttpMethod.Get, "/account/login"));
+            Assert.False(ann.Cloud.Identity.HasSignInEnded);
+        }
+        finally
+        {
+            await StopServer();
+            Directory.Delete(elsewhere, recursive: true);
+        }
+
+        await StartServer();
+        Assert.NotEmpty(await ann.Cloud.Identity.GetToken(forceRefresh: true));
+        await ann.Cloud.Functions.Call(HttpMethod.Get, "/account/login");
+        Assert.False(hasEnded);
+    }
+
+    [Fact]
     public async Task Each_mistake_has_its_code()
     {
         var ann = (await NewEmailPlayer(Email)).Cloud.Identity;

@@ -18,7 +18,10 @@ public sealed partial class IdentityService
         http.SignIn = store.Read(StoreName, ReadSignIn);
     }
 
-    /// <summary>Raised within each sign-in and sign-out, and for a new handler once, soon after it is added.</summary>
+    /// <summary>
+    /// Raised within each sign-in and sign-out, when the server of a kept sign-in becomes known, and for a new handler once,
+    /// soon after it is added.
+    /// </summary>
     public event Action StateChanged
     {
         add
@@ -36,6 +39,9 @@ public sealed partial class IdentityService
     public event Action? SignInEnded;
 
     public CloudUser? CurrentUser => theHttp.SignIn?.User;
+
+    /// <summary>The identity of the server that holds the sign-in, while one is known.</summary>
+    public string? CurrentServer => theHttp.SignIn?.Server;
 
     /// <summary>For whoever began to listen after <see cref="SignInEnded"/> was raised.</summary>
     public bool HasSignInEnded => theHttp.SignIn is { HasEnded: true };
@@ -74,7 +80,8 @@ public sealed partial class IdentityService
 
     private async Task<CloudUser> Enter(string route, JsonObject request)
     {
-        var reply = await theHttp.CallAs(null, route, request);
+        var (reply, server) = await theHttp.Run(cancel => theHttp.PostAsNobody(route, request, cancel));
+        reply["server"] = server;
         var signIn = ReadSignIn(reply);
         signIn.Accept(reply);
         Become(signIn);
@@ -95,8 +102,17 @@ public sealed partial class IdentityService
 
     private void Save() => theStore.Write(StoreName, theHttp.SignIn?.ToJson());
 
-    private SignIn ReadSignIn(JsonNode json) =>
-        new(theHttp, theClock, new CloudUser(json["account"]), json.Required<string>("refreshToken"));
+    private SignIn ReadSignIn(JsonNode json) => new(
+        theHttp, theClock, new CloudUser(json["account"]), json.Required<string>("refreshToken"), (string?)json["server"],
+        OnServerLearned);
+
+    private void OnServerLearned(SignIn signIn) => theDispatcher.Run(() =>
+    {
+        if (signIn != theHttp.SignIn)
+            return;
+        Save();
+        theStateChanged?.Invoke();
+    });
 
     private SignIn RequireSignIn() => theHttp.SignIn ?? throw new CloudException(CloudError.Denied, "Nobody is signed in.");
 }

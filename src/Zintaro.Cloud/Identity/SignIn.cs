@@ -1,13 +1,21 @@
 namespace Zintaro.Cloud;
 
-/// <summary>One sign-in of one user: the lasting refresh token, and the short-lived id token that it buys.</summary>
-internal sealed class SignIn(HttpTransport http, TimeProvider clock, CloudUser user, string refreshToken)
+/// <summary>
+/// One sign-in of one user at one server: the lasting refresh token, and the short-lived id token that it buys.
+/// A sign-in kept from before servers named themselves learns its server at the first refresh that it passes.
+/// </summary>
+internal sealed class SignIn(
+    HttpTransport http, TimeProvider clock, CloudUser user, string refreshToken, string? server, Action<SignIn> serverLearned)
 {
     private readonly SemaphoreSlim theRefreshGate = new(1);
     private volatile IdToken? theToken;
     private volatile bool theHasEnded;
+    private volatile string? theServer = server;
 
     public CloudUser User => user;
+
+    /// <summary>The identity of the server that issued it; no other's answer counts for it.</summary>
+    public string? Server => theServer;
 
     /// <summary>The server no longer knows this sign-in.</summary>
     public bool HasEnded => theHasEnded;
@@ -24,7 +32,16 @@ internal sealed class SignIn(HttpTransport http, TimeProvider clock, CloudUser u
                 return "";
             if (theToken is { } token && token.Text != stale && clock.GetUtcNow() < token.RenewAt)
                 return token.Text;
-            return Accept(await http.Post(null, Routes.Refresh, new JsonObject { ["refreshToken"] = refreshToken }, cancel));
+            var request = http.PostRequest(Routes.Refresh, new JsonObject { ["refreshToken"] = refreshToken });
+            var reply = await http.SendOnce(request, null, theServer, cancel);
+            var text = Accept(reply.ToJson());
+            if (theServer is null && reply.Server is { } learned)
+            {
+                theServer = learned;
+                serverLearned(this);
+            }
+
+            return text;
         }
         catch (CloudException error) when (error.Error == CloudError.SessionExpired)
         {
@@ -45,7 +62,7 @@ internal sealed class SignIn(HttpTransport http, TimeProvider clock, CloudUser u
         return token.Text;
     }
 
-    public JsonObject ToJson() => new() { ["refreshToken"] = refreshToken, ["account"] = user.ToJson() };
+    public JsonObject ToJson() => new() { ["refreshToken"] = refreshToken, ["server"] = theServer, ["account"] = user.ToJson() };
 
     private sealed record IdToken(string Text, DateTimeOffset RenewAt);
 }

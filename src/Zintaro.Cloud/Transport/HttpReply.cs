@@ -2,8 +2,8 @@ using System.Net;
 
 namespace Zintaro.Cloud;
 
-/// <summary>An HTTP answer, read whole.</summary>
-internal sealed record HttpReply(HttpStatusCode Status, byte[] Body, string? ETag)
+/// <summary>An HTTP answer, read whole, and the identity of the server that gave it.</summary>
+internal sealed record HttpReply(HttpStatusCode Status, byte[] Body, string? ETag, string? Server)
 {
     /// <summary>The services refuse a token with 401, the functions with 403 and their own code.</summary>
     public bool RefusesToken =>

@@ -94,19 +94,50 @@ internal sealed class HttpTransport(Uri address, CloudOptions options) : IDispos
 
     public async Task<JsonObject> Post(SignIn? signIn, string route, JsonObject body, CancellationToken cancel)
     {
-        var text = body.ToJsonString();
         var token = signIn is null ? null : await signIn.GetToken(null, cancel);
-        var reply = await Send(() => JsonRequest(HttpMethod.Post, new Uri(address, route), text), signIn, token, cancel);
-        return reply.ToJson();
+        return (await Send(PostRequest(route, body), signIn, token, cancel)).ToJson();
+    }
+
+    /// <summary>Posts without a token, and tells which server answered.</summary>
+    public async Task<(JsonObject Json, string? Server)> PostAsNobody(string route, JsonObject body, CancellationToken cancel)
+    {
+        var reply = await SendOnce(PostRequest(route, body), null, null, cancel);
+        return (reply.ToJson(), reply.Server);
     }
 
     /// <summary>Sends with the token, and once more with a fresh one if that was refused: such a call changed nothing.</summary>
     public async Task<HttpReply> Send(Func<HttpRequestMessage> create, SignIn? signIn, string? token, CancellationToken cancel)
     {
-        var reply = await SendOnce(create, token, cancel);
+        var reply = await SendOnce(create, token, signIn?.Server, cancel);
         if (signIn is null || string.IsNullOrEmpty(token) || !reply.RefusesToken)
             return reply;
-        return await signIn.GetToken(token, cancel) is { Length: > 0 } fresh ? await SendOnce(create, fresh, cancel) : reply;
+        return await signIn.GetToken(token, cancel) is { Length: > 0 } fresh
+            ? await SendOnce(create, fresh, signIn.Server, cancel)
+            : reply;
+    }
+
+    /// <summary>
+    /// Fails as out of reach when a server other than <paramref name="server"/> answers: its refusals say nothing about a
+    /// sign-in that it never issued, and whatever it accepted would land in the wrong place.
+    /// </summary>
+    public async Task<HttpReply> SendOnce(
+        Func<HttpRequestMessage> create, string? token, string? server, CancellationToken cancel)
+    {
+        using var request = create();
+        if (token is not null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        using var response = await theClient.SendAsync(request, cancel);
+        var answeredBy = response.Headers.TryGetValues(ServerIdentity.Header, out var names) ? names.FirstOrDefault() : null;
+        if (server is not null && answeredBy != server)
+            throw new CloudException(CloudError.Unreachable, $"Another server answers at {address}.");
+        var body = await response.Content.ReadAsByteArrayAsync(cancel);
+        return new HttpReply(response.StatusCode, body, response.Headers.ETag?.Tag, answeredBy);
+    }
+
+    public Func<HttpRequestMessage> PostRequest(string route, JsonObject body)
+    {
+        var text = body.ToJsonString();
+        return () => JsonRequest(HttpMethod.Post, new Uri(address, route), text);
     }
 
     public static HttpRequestMessage JsonRequest(HttpMethod method, Uri url, string? body) => new(method, url)
@@ -115,16 +146,6 @@ internal sealed class HttpTransport(Uri address, CloudOptions options) : IDispos
     };
 
     public void Dispose() => theClient.Dispose();
-
-    private async Task<HttpReply> SendOnce(Func<HttpRequestMessage> create, string? token, CancellationToken cancel)
-    {
-        using var request = create();
-        if (token is not null)
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        using var response = await theClient.SendAsync(request, cancel);
-        var body = await response.Content.ReadAsByteArrayAsync(cancel);
-        return new HttpReply(response.StatusCode, body, response.Headers.ETag?.Tag);
-    }
 
     private static SocketsHttpHandler CreateHandler(Uri address) => new()
     {

@@ -13,6 +13,12 @@ internal sealed class DesktopDevice(LaunchOptions options, Profile profile, Desk
 
     public string? LaunchLink => options.Link;
 
+    public string? ServerIdentity
+    {
+        get => profile.ServerIdentity;
+        set => profile.ServerIdentity = value;
+    }
+
     public IPreferences Preferences => profile.Preferences;
 
     public IPreferences SharedPreferences => profile.SharedPreferences;

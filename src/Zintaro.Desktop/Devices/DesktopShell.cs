@@ -5,12 +5,11 @@ namespace Zintaro.Desktop;
 /// <summary>The browser and the desktop's notifications.</summary>
 internal sealed partial class DesktopShell(Uri server) : IShell
 {
-    public bool OpenUrl(string url)
-    {
-        // A desktop has no store: the server's download page stands in for it.
-        var address = url.StartsWith("market://", StringComparison.Ordinal) ? new Uri(server, "play") : WebAddress.Parse(url);
-        return address is not null && SDL_OpenURL(address.AbsoluteUri);
-    }
+    public bool OpenUrl(string url) => WebAddressOf(url) is { } address && SDL_OpenURL(address.AbsoluteUri);
+
+    // A desktop has no store: the server's download page stands in for it.
+    public Uri? WebAddressOf(string url) =>
+        url.StartsWith("market://", StringComparison.Ordinal) ? new Uri(server, "play") : WebAddress.Parse(url);
 
     public void OpenAppSettings() => throw new NotSupportedException("A desktop has no settings page for a program.");
 

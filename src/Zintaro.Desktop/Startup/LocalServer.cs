@@ -3,7 +3,10 @@ using Zintaro.Server;
 
 namespace Zintaro.Desktop;
 
-/// <summary>Hosts this computer's server when nobody else does. The port decides between windows that try at once.</summary>
+/// <summary>
+/// Hosts this computer's server when nobody else does. The port decides between windows that try at once. A window whose
+/// player belongs to a server that keeps its data elsewhere, such as another user's, waits for that one to come back.
+/// </summary>
 internal sealed class LocalServer : IAsyncDisposable
 {
     private static readonly TimeSpan theLookInterval = TimeSpan.FromSeconds(1);
@@ -11,9 +14,16 @@ internal sealed class LocalServer : IAsyncDisposable
 
     private readonly CancellationTokenSource theLifetime = new();
     private readonly Task<GameServer?> theHosting;
+    private readonly Func<string?> theExpectedServer;
     private string? theLastFailure;
+    private bool theHasToldOfWaiting;
 
-    public LocalServer(Uri address, string dataFolder) => theHosting = Task.Run(() => HostWhenNeeded(address, dataFolder));
+    /// <param name="expectedServer">The identity of the server that holds the signed-in player, or null.</param>
+    public LocalServer(Uri address, string dataFolder, Func<string?> expectedServer)
+    {
+        theExpectedServer = expectedServer;
+        theHosting = Task.Run(() => HostWhenNeeded(address, Path.Combine(dataFolder, "server")));
+    }
 
     public async ValueTask DisposeAsync()
     {
@@ -31,14 +41,14 @@ internal sealed class LocalServer : IAsyncDisposable
         return connecting.IsCompletedSuccessfully;
     }
 
-    private async Task<GameServer?> TryHost(Uri address, string dataFolder)
+    private async Task<GameServer?> TryHost(Uri address, string serverFolder)
     {
         try
         {
             return await GameServer.TryStart(new ServerOptions
             {
                 Urls = address.GetLeftPart(UriPartial.Authority),
-                DataFolder = PrivateFiles.CreateFolder(dataFolder, "server"),
+                DataFolder = PrivateFiles.CreateFolder(serverFolder),
                 HandsMailToLocalDevices = true,
             });
         }
@@ -52,11 +62,22 @@ internal sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    private async Task<GameServer?> HostWhenNeeded(Uri address, string dataFolder)
+    private bool HoldsExpectedData(string serverFolder)
+    {
+        if (theExpectedServer() is not { } expected || expected == GameServer.IdentityOf(serverFolder))
+            return true;
+        if (!theHasToldOfWaiting)
+            Log.Info("[LocalServer] The player's server keeps its data elsewhere; waiting for it");
+        theHasToldOfWaiting = true;
+        return false;
+    }
+
+    private async Task<GameServer?> HostWhenNeeded(Uri address, string serverFolder)
     {
         while (!theLifetime.IsCancellationRequested)
         {
-            if (!await IsAnswering(address) && await TryHost(address, dataFolder) is { } server)
+            var mayHost = !await IsAnswering(address) && HoldsExpectedData(serverFolder);
+            if (mayHost && await TryHost(address, serverFolder) is { } server)
             {
                 Log.Info($"[LocalServer] Hosting {address}");
                 return server;

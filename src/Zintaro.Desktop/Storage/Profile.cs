@@ -7,12 +7,14 @@ namespace Zintaro.Desktop;
 public sealed class Profile : IDisposable
 {
     private readonly FileStream theLock;
+    private readonly string theServerIdentityPath;
 
     private Profile(string dataFolder, string name, Uri server)
     {
         Folder = PrivateFiles.CreateFolder(PrivateFiles.CreateFolder(dataFolder), "profiles", name);
         theLock = TakeLock(Path.Combine(Folder, "lock"), name);
         var serverFolder = PrivateFiles.CreateFolder(Folder, FolderNameOf(server));
+        theServerIdentityPath = Path.Combine(serverFolder, "server-identity");
         CacheFolder = PrivateFiles.CreateFolder(serverFolder, "cache");
         SharedPreferences = new PreferencesFolder(PrivateFiles.CreateFolder(dataFolder, "shared"));
         Preferences = new PreferencesFile(Path.Combine(serverFolder, "preferences.json"));
@@ -25,6 +27,39 @@ public sealed class Profile : IDisposable
     public PreferencesFile Preferences { get; }
 
     public IPreferences SharedPreferences { get; }
+
+    /// <summary>The server that holds this profile's signed-in user, as the game last said; null for none.</summary>
+    public string? ServerIdentity
+    {
+        get
+        {
+            try
+            {
+                return File.Exists(theServerIdentityPath) ? File.ReadAllText(theServerIdentityPath).Trim() : null;
+            }
+            catch (Exception exception) when (exception.IsFileFault())
+            {
+                return null;
+            }
+        }
+
+        set
+        {
+            if (value == ServerIdentity)
+                return;
+            try
+            {
+                if (value is null)
+                    File.Delete(theServerIdentityPath);
+                else
+                    PrivateFiles.Replace(theServerIdentityPath, Encoding.UTF8.GetBytes(value), $"{theServerIdentityPath}.draft");
+            }
+            catch (Exception exception) when (exception.IsFileFault())
+            {
+                Log.Error($"[Profile] The server's identity could not be kept: {exception.Message}");
+            }
+        }
+    }
 
     public static Profile Open(string dataFolder, string name, Uri server)
     {

@@ -4,7 +4,9 @@ namespace Zintaro.Desktop;
 internal sealed unsafe partial class DesktopWindow : IDisposable
 {
     private const float ShareOfDisplayHeight = 0.85f;
-    private const int LeastHeightInPoints = 480;
+    // Where the window is short for its width, the world shrinks with its height. At this height its smallest text is
+    // still 10.5 points high, and the world is never narrower than that either.
+    private const int LeastHeightInPoints = 630;
     private const int IconSizeInPixels = 256;
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;

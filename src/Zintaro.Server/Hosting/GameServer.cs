@@ -28,6 +28,9 @@ public sealed class GameServer : IAsyncDisposable
 
     public Administration Admin { get; }
 
+    /// <summary>The name that a server on this data folder gives out; null while the folder holds none.</summary>
+    public static string? IdentityOf(string dataFolder) => Identities.OfFolder(dataFolder);
+
     /// <summary>Starts a server unless its port is taken. So programs that share a data folder pick their host.</summary>
     public static async Task<GameServer?> TryStart(ServerOptions options)
     {

@@ -56,6 +56,7 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
             http.Request.Path = new PathString(doubled[1..]);
         http.Response.Headers.CacheControl = "no-store";
         http.Response.Headers.XContentTypeOptions = "nosniff";
+        http.Response.Headers[ServerIdentity.Header] = tokens.ServerIdentity;
 
         try
         {

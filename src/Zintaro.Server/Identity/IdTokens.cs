@@ -15,7 +15,10 @@ internal sealed class IdTokens
 
     public IdTokens(Store store, ServerOptions options)
     {
-        var key = new SymmetricSecurityKey(store.Read(db => db.One<byte[]>("SELECT signing_key FROM server")));
+        var keyBytes = store.Read(db => db.One<byte[]>("SELECT signing_key FROM server"))
+            ?? throw new InvalidOperationException("The database holds no signing key.");
+        var key = new SymmetricSecurityKey(keyBytes);
+        ServerIdentity = Identities.Of(keyBytes);
         theClock = options.Clock;
         theSigning = new SigningCredentials(key, SecurityAlgorithms.HmacSha256);
         theValidation = new TokenValidationParameters
@@ -27,6 +30,9 @@ internal sealed class IdTokens
             LifetimeValidator = (_, expires, _, _) => expires > theClock.GetUtcNow().UtcDateTime,
         };
     }
+
+    /// <summary>Names this server in every answer.</summary>
+    public string ServerIdentity { get; }
 
     public JsonObject Issue(string userId, string sessionId) => new()
     {

@@ -11,6 +11,8 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
 
     public string? LaunchLink { get; init; }
 
+    public string? ServerIdentity { get; set; }
+
     public IPreferences Preferences { get; init; } = new MemoryPreferences();
 
     public IPreferences SharedPreferences { get; init; } = new MemoryPreferences();
@@ -24,6 +26,9 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
     public bool IsInFront { get; set; } = true;
 
     public bool HasNotifications { get; set; } = true;
+
+    /// <summary>Whether an address that is opened reaches a browser. It is noted either way.</summary>
+    public bool HasBrowser { get; set; } = true;
 
     public float KeyboardCover { get; set; }
 
@@ -62,8 +67,11 @@ public sealed class HeadlessDevice : IDevice, IWindow, IShell, IAudio, IPictureS
     bool IShell.OpenUrl(string url)
     {
         OpenedUrls.Add(url);
-        return true;
+        return HasBrowser;
     }
+
+    Uri? IShell.WebAddressOf(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 
     bool IShell.Notify(string title, string body)
     {

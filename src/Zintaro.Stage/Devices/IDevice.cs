@@ -13,6 +13,12 @@ public interface IDevice
     /// <summary>The link that the program was started with.</summary>
     string? LaunchLink { get; }
 
+    /// <summary>
+    /// The identity of the server that holds the signed-in user, kept between runs so that the program knows which server
+    /// belongs at <see cref="ServerAddress"/>; null while nobody is signed in or it is not known.
+    /// </summary>
+    string? ServerIdentity { get; set; }
+
     /// <summary>This installation's store for <see cref="ServerAddress"/>.</summary>
     IPreferences Preferences { get; }
 

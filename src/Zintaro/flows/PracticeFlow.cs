@@ -69,10 +69,14 @@ public static class PracticeFlow
         return script.Coach;
     }
 
-    public static TutorialController ForTurnResult(SnapList words)
+    /// <summary>
+    /// The box goes close under the board, which shows how the words were played: above the words it would hide the score,
+    /// and lower down the way on.
+    /// </summary>
+    public static TutorialController ForTurnResult(SnapList words, SceneObject board)
     {
         var script = new Script();
-        var swipe = script.Say("tutorial_result_words", words, Positioning.Above);
+        var swipe = script.Say("tutorial_result_words", board, Positioning.Below, spacing: 8);
         script.Machine.AnyState.On(TutorialStart, swipe.Cue, when: () => words.PageCount > 1);
         return script.Coach;
     }
@@ -95,7 +99,12 @@ public static class PracticeFlow
         public StateMachine Machine => Coach.ControllerFsm;
 
         public Line Say(
-            string key, SceneObject about, Positioning side, CutoutShape cutout = CutoutShape.None, bool blocks = false)
+            string key,
+            SceneObject about,
+            Positioning side,
+            CutoutShape cutout = CutoutShape.None,
+            bool blocks = false,
+            float spacing = 40)
         {
             var marker = Coach.AddMarker(new InfoMarker
             {
@@ -105,7 +114,7 @@ public static class PracticeFlow
                 CustomFocusTarget = about,
                 DisplayOffset = side,
                 MoveMessageOutsideBounds = true,
-                AdditionalVerticalSpacing = 40,
+                AdditionalVerticalSpacing = spacing,
                 CutoutShape = cutout,
                 BlockAndClaimAnyTouch = blocks,
             });

@@ -121,6 +121,7 @@ public sealed class RegistrationJourney : Journey
         mira.Tap("button_add_account");
         mira.WaitUntil(() => mira.Ask(() => !Auth.Shared.IsAnonymous));
 
+        var identity = Server.Identity;
         await Server.Stop();
         mira.ExpectError("[Request] Invalid json response!");
         (string Reply, string Message)[] faults =
@@ -131,7 +132,7 @@ public sealed class RegistrationJourney : Journey
         ];
         foreach (var (reply, message) in faults)
         {
-            await using var impostor = await CannedServer.Start(Server.Address, reply);
+            await using var impostor = await CannedServer.Start(Server.Address, identity, reply);
             mira.ContinueWith("Google");
             mira.Acknowledge(message);
         }

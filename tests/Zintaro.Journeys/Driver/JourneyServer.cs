@@ -9,6 +9,9 @@ public sealed class JourneyServer(string folder, TimeProvider clock)
 
     public Uri Address { get; } = new($"http://127.0.0.1:{Ports.Take()}/");
 
+    /// <summary>The name that it gives out, which stays with its folder.</summary>
+    public string? Identity => GameServer.IdentityOf(folder);
+
     public Administration Admin => theServer?.Admin ?? throw new InvalidOperationException("The server is not running.");
 
     public async Task Start() => theServer ??= await GameServer.Start(new ServerOptions

@@ -5,6 +5,7 @@ public sealed class WindowJourney : Journey
     [Theory]
     [InlineData("small", 320, 570)]
     [InlineData("wide", 1600, 900)]
+    [InlineData("short", 1600, 630)]
     [InlineData("tall", 450, 1200)]
     [InlineData("dense", 1620, 2880)]
     public void ATurnCanBePlayedInAWindowOfAnyShape(string shape, int width, int height)

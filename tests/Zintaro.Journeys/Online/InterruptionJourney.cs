@@ -1,3 +1,4 @@
+using Zintaro.Cloud;
 using static Zintaro.Journeys.GameListSteps;
 
 namespace Zintaro.Journeys;
@@ -28,6 +29,36 @@ public sealed class InterruptionJourney : Journey
         Assert.Equal(0, ScoreOfFirstTurn(bob, game));
         Assert.False(ann.Sees("popup_turn_interrupted_title"));
         Assert.True(ann.Await(() => GameDataManager.Shared.HasActiveGameOrGameInterruption(game)));
+    }
+
+    [Fact]
+    public async Task ATurnThatAnEndedSignInKeptFromTheServerIsSentAtTheNextSignIn()
+    {
+        const string NewPassword = "second thoughts";
+        var (ann, bob) = (this.NewRegisteredPlayer("Ann", withEmail: true), this.NewRegisteredPlayer("Bob"));
+        var game = ann.Invite(bob);
+        ann.OpenGameWith(bob.Name);
+        ann.StartTurn();
+        ann.PlayAWord();
+        var score = await EndTurnWithoutServer(ann, bob, game);
+        ann.Quit();
+
+        await Server.Start();
+        using (var laptop = new CloudClient(Server.Address, new MemoryCloudStore(), Clock))
+        {
+            await laptop.Identity.SignIn(Credential.ForEmail(AccountSteps.EmailOf("Ann"), AccountSteps.Password));
+            await laptop.Identity.ChangePassword(NewPassword);
+        }
+
+        ann.Start();
+        ann.Tap("button_to_login");
+        ann.See("line_welcome_back");
+        Assert.Equal(0, bob.TurnsIn(game));
+
+        ann.SignIn(AccountSteps.EmailOf("Ann"), NewPassword);
+        ann.WaitForMainScene();
+        bob.WaitForTurns(game, 1);
+        Assert.Equal(score, ScoreOfFirstTurn(bob, game));
     }
 
     [Fact]
@@ -87,13 +118,7 @@ public sealed class InterruptionJourney : Journey
         ann.StartTurn();
         ann.PlayAWord();
         var beforeTheTurn = ann.Ask(() => Listed(game)?.ToJson().ToJsonString());
-        await StopServer(ann, bob);
-        ann.EndTurn();
-
-        ann.See(nameof(AdCard));
-        ann.Press(Key.Escape);
-        ann.Acknowledge("popup_turn_saved_title");
-        var score = ScoreOfFirstTurn(ann, game);
+        var score = await EndTurnWithoutServer(ann, bob, game);
 
         ann.Restart();
         ann.See(bob.Name);
@@ -165,10 +190,24 @@ public sealed class InterruptionJourney : Journey
         await StopServer(ann, bob);
         ann.Tap("button_continue");
         ann.Acknowledge("line_unknown_error");
+        ann.See("line_server_away");
+        ann.Picture("server-away");
 
         await Server.Start();
+        ann.DontSee(nameof(ServerAwayNotice));
         ann.Tap("button_continue");
         ann.See(nameof(LexiscopeActivationPopup));
+    }
+
+    /// <summary>Ends the turn in play while the server is away, and gives its score.</summary>
+    private async Task<int?> EndTurnWithoutServer(Player player, Player opponent, string gameId)
+    {
+        await StopServer(player, opponent);
+        player.EndTurn();
+        player.See(nameof(AdCard));
+        player.Press(Key.Escape);
+        player.Acknowledge("popup_turn_saved_title");
+        return ScoreOfFirstTurn(player, gameId);
     }
 
     private static int? ScoreOfFirstTurn(Player player, string gameId) =>

@@ -14,16 +14,29 @@ public sealed class NotificationJourney : Journey
         Assert.Equal("Ann", bob.Notifications[0].Title);
         Assert.Contains("uitgenodigd", bob.Notifications[0].Body);
 
-        // Ann is looking at her window. The game's push token has run out by the time she answers.
+        // Ann is looking at her window. The game's push token has run out by the time she answers. Bob is reading their
+        // chat, which doesn't tell him of turns.
         bob.Pass(game);
         bob.Pass(game);
+        bob.OpenChatWith(ann);
         Skip(TimeSpan.FromDays(8));
         ann.Pass(game);
         ann.Pass(game);
         bob.WaitUntil(() => bob.Notifications.Length == 2);
         Assert.Empty(ann.Notifications);
 
+        // What shows in the chat that Bob has open needs no notice besides.
         ann.OpenChatWith(bob);
+        ann.Say("Daar ben je!");
+        bob.See("Daar ben je!");
+        Wait(3);
+        Assert.Equal(2, bob.Notifications.Length);
+
+        bob.Press(Key.Escape);
+        ann.Press(Key.Escape);
+        Skip(TimeSpan.FromMinutes(6));
+        ann.Tap("Chat");
+        ann.WaitUntil(() => ann.CanTap(nameof(TextInput)), "the chat to be ready");
         ann.Say("Jouw beurt!");
         ann.Say("Hallo?");
         Wait(1);

@@ -27,4 +27,21 @@ public sealed class FirstStartJourney : Journey
         ann.See(nameof(DriftingTiles));
         Assert.False(ann.Sees("popup_terms_title"));
     }
+
+    [Fact]
+    public void WhereNoBrowserOpensALinkIsCopiedAndThePlayerIsToldSo()
+    {
+        var ann = NewPlayer();
+        ann.Do(() => Game.Device.HasBrowser = false);
+        (string Link, string Address)[] links =
+            [("line_privacy_policy", "privacy-policy"), ("line_terms_of_use", "terms-of-service")];
+        foreach (var (link, address) in links)
+        {
+            ann.Tap(link);
+            ann.See("line_link_copied_for_browser");
+            Assert.Equal($"{Server.Address}{address}", ann.Clipboard);
+        }
+
+        ann.Picture("terms-link-copied");
+    }
 }

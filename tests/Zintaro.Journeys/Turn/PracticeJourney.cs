@@ -30,6 +30,7 @@ public sealed class PracticeJourney : TurnJourney
         ann.EndTurn();
 
         Hear(ann, "tutorial_result_words");
+        SeeUncovered(ann, "turn_result_points", nameof(BoardGrid), "button_continue");
         ann.Tap("button_continue");
         Hear(ann, "tutorial_match_done");
         ann.Press(Key.Escape);
@@ -62,6 +63,16 @@ public sealed class PracticeJourney : TurnJourney
         Assert.Equal(left - 1, SecondsLeft(), 0.2);
 
         float SecondsLeft() => ann.Ask(() => Game.Find<GameTimer>().ShareLeft) * 300;
+    }
+
+    private static void SeeUncovered(Player player, params Target[] targets)
+    {
+        foreach (var target in targets)
+        {
+            Assert.False(
+                player.Ask(() => Game.All<InfoBox>().Single().WorldRect.IntersectsWith(Sight.Find(target).Single().WorldRect)),
+                $"The coach covers {target}");
+        }
     }
 
     private static void Hear(Player player, string key)

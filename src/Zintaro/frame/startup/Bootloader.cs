@@ -60,7 +60,7 @@ public sealed class Bootloader(Splash splash) : Component, ISplash
     }
 
     private static Overlay.ButtonInfo LinkButton(string key, string url) =>
-        Overlay.ButtonInfo.Outline(key.Localized(), () => Device.Current.Shell.OpenUrl(url));
+        Overlay.ButtonInfo.Outline(key.Localized(), () => Browser.Open(url));
 
     private async Task ShowAgreementPopup()
     {

@@ -26,5 +26,8 @@ public static partial class LocalStorage
         public const string FcmToken = "fcm";
         public const string AppStats = "appStats";
         public const string MinRequiredVersion = "minversion";
+
+        /// <summary>Followed by a user id: the turns that a forced sign-out left unsent.</summary>
+        public const string KeptTurns = "keptTurns";
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class Auth
         if (IsAuthenticated && FBAuth.CurrentUser != FirebaseUser)
         {
             Log.Info("[Auth] State change detected pointing to sign OUT.");
-            SignOut().Forget();
+            SignOut(isForced: true).Forget();
         }
         else if (!IsAuthenticated && !IsSigningOut && FBAuth.CurrentUser is { } user)
         {

@@ -61,8 +61,11 @@ public sealed partial class Auth : Component
         await ReloadUser();
     }
 
-    /// <summary>Ends the session and opens the welcome scene. A call during a sign-out joins that one.</summary>
-    public Task SignOut() => IsSigningOut ? theSignOut : theSignOut = EndSession();
+    /// <summary>
+    /// Ends the session and opens the welcome scene. A call during a sign-out joins that one. A sign-out that the user did
+    /// not choose keeps the turns not yet sent, for the next sign-in.
+    /// </summary>
+    public Task SignOut(bool isForced = false) => IsSigningOut ? theSignOut : theSignOut = EndSession(isForced);
 
     /// <summary>Deletes the account at the identity service.</summary>
     public async Task Delete()
@@ -136,7 +139,7 @@ public sealed partial class Auth : Component
         await aLocalUser.Sync();
     }
 
-    private async Task EndSession()
+    private async Task EndSession(bool isForced)
     {
         // The screens of a user who is gone must not be touched while the server is still being told.
         var leavesScene = Scenes.ActiveIndex > 0 && Scenes.ActiveName != App.WelcomeScene;
@@ -147,6 +150,8 @@ public sealed partial class Auth : Component
             user.Clear();
         }
 
+        if (isForced && FirebaseUser is { IsAnonymous: false } signedIn)
+            GameDataManager.Shared.KeepUnsentTurns(signedIn.Id);
         (LocalUser, FirebaseUser, SessionEmailPassword, IsBanned) = (null, null, null, null);
         IsVerificationMailOwed = false;
         UpdateBanListener();

@@ -8,6 +8,9 @@ public sealed class FirebaseManager : Component
     // With the first fetch of the configuration this keeps a start without a server under three seconds.
     private static readonly TimeSpan theConnectPatience = TimeSpan.FromSeconds(1.8);
 
+    // A moment's break in the line, or a window that takes over the hosting, is no news.
+    private const float AwayNoticeDelayInSec = 4;
+
     private CloudClient? theCloud;
     private bool theIsPaused;
     private bool theWasOutOfReach;
@@ -43,7 +46,8 @@ public sealed class FirebaseManager : Component
         {
             theCloud = new CloudClient(Device.Current.ServerAddress, new LocalCloudStore(), Device.Clock);
             theCloud.Connected += OnConnected;
-            theCloud.Disconnected += () => theWasOutOfReach = true;
+            theCloud.Disconnected += OnDisconnected;
+            theCloud.Identity.StateChanged += KeepServerIdentity;
             if (await theCloud.Connect(theConnectPatience) || theCloud.IsConnected)
             {
                 Log.Info("[FirebaseManager] Firebase ready");
@@ -51,7 +55,7 @@ public sealed class FirebaseManager : Component
             else
             {
                 Log.Warning($"[FirebaseManager] Firebase not available: {CloudError.Unreachable}");
-                theWasOutOfReach = true;
+                OnDisconnected();
             }
 
             Analytics.Initialize();
@@ -110,8 +114,26 @@ public sealed class FirebaseManager : Component
             Shared = new FirebaseManager();
     }
 
+    // The device finds the user's server again by it, even where another one answers at the address.
+    private void KeepServerIdentity() => Device.Current.ServerIdentity = theCloud?.Identity.CurrentServer;
+
+    private void OnDisconnected()
+    {
+        theWasOutOfReach = true;
+        this.DelayedCall(AwayNoticeDelayInSec, () =>
+        {
+            if (theCloud is not { IsConnected: false } || ServerAwayNotice.IsShowing)
+                return;
+            Log.Info("[FirebaseManager] The server is away");
+            ServerAwayNotice.ShowAway();
+        });
+    }
+
     private void OnConnected()
     {
+        if (ServerAwayNotice.IsShowing)
+            Log.Info("[FirebaseManager] The server is back");
+        ServerAwayNotice.HideAway();
         if (!theWasOutOfReach)
             return;
         theWasOutOfReach = false;

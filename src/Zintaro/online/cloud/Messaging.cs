@@ -6,6 +6,8 @@ namespace Tavrin;
 /// <summary>Registers this device for the user's pushes, and shows those that arrive.</summary>
 public sealed partial class Messaging : Component
 {
+    private const float ChatArrivalInSec = 2;
+
     private string theToken = "";
     private bool theIsRegistrationOwed;
 
@@ -42,7 +44,7 @@ public sealed partial class Messaging : Component
                 return;
 
             Notifications.SetUserEnabled(Preferences.Shared.NotificationsEnabled);
-            cloud.Push.Received += push => Notifications.Show(push.Title, push.Body);
+            cloud.Push.Received += OnPushReceived;
             cloud.Connected += WriteOwedRegistration;
             Log.Info("[Messaging] Initialized");
         }
@@ -123,5 +125,23 @@ public sealed partial class Messaging : Component
     {
         if (theIsRegistrationOwed)
             UpdateDatabase().Forget();
+    }
+
+    // A push is titled with its sender's name. A message that shows in the chat on screen needs no notice besides; it may
+    // arrive a moment after its push.
+    private void OnPushReceived(PushMessage push)
+    {
+        if (ChatScreen.IsShownWith(push.Title))
+            Run(ShowUnlessInChat(push));
+        else
+            Notifications.Show(push.Title, push.Body);
+    }
+
+    private IEnumerable<Wait> ShowUnlessInChat(PushMessage push)
+    {
+        var deadline = Device.Clock.GetUtcNow() + TimeSpan.FromSeconds(ChatArrivalInSec);
+        yield return Wait.Until(() => ChatScreen.Shows(push.Title, push.Body) || Device.Clock.GetUtcNow() >= deadline);
+        if (!ChatScreen.Shows(push.Title, push.Body))
+            Notifications.Show(push.Title, push.Body);
     }
 }

@@ -24,6 +24,18 @@ public sealed partial class GameDataManager
         LocalStorage.Save(cache.ToJsonString(), LocalStorage.Keys.GameDataManager);
     }
 
+    /// <summary>Holds the turns not yet sent for the user's next sign-in here, as the game list is about to be cleared.</summary>
+    public void KeepUnsentTurns(string userId)
+    {
+        if (!HasUnsentTurns)
+            return;
+        var games = new JsonObject();
+        foreach (var game in UnsentGames)
+            games[game.GameId] = game.ToJson();
+        LocalStorage.Save(games.ToJsonString(), LocalStorage.Keys.KeptTurns + userId);
+        Log.Info($"[GameDataManager] Keeping {games.Count} unsent turns for the next sign-in");
+    }
+
     private static JsonArray IdsOf(IEnumerable<GameData> games) => [.. games.Select(game => JsonValue.Create(game.GameId))];
 
     private void Restore()
@@ -41,5 +53,29 @@ public sealed partial class GameDataManager
         theSyncedUpToInMs = cache["synced"].AsLong();
         theIsBehind = cache["behind"].AsBool();
         OnInternalDataChange();
+    }
+
+    private void RestoreKeptTurns(string userId)
+    {
+        var key = LocalStorage.Keys.KeptTurns + userId;
+        if (Util.ParseJSON(LocalStorage.Load("", key)) is JsonObject games)
+        {
+            foreach (var (gameId, json) in games)
+            {
+                if (GameDataFactory.Create(gameId, json) is not { } kept)
+                    continue;
+                if (GetGameById(gameId) is not GameData listed)
+                    Add(listed = kept, false);
+                else if (listed.HasUnsentTurn || listed.TurnTotal > kept.TurnTotal)
+                    continue;
+                else
+                    listed.Apply(json!);
+                listed.HasUnsentTurn = true;
+            }
+
+            OnInternalDataChange();
+        }
+
+        LocalStorage.Delete(key);
     }
 }

@@ -31,9 +31,10 @@ public sealed partial class GameDataManager
 
         theIsInitialized = true;
         Restore();
-        if (FirebaseManager.Shared.Cloud.Identity.CurrentUser is not { IsAnonymous: false })
+        if (FirebaseManager.Shared.Cloud.Identity.CurrentUser is not { IsAnonymous: false } user)
             return;
 
+        RestoreKeptTurns(user.Id);
         theGameSynchronizer = new GameSynchronizer(this);
         FirebaseManager.Shared.Cloud.Connected += SendUnsentTurns;
         Scenes.Loaded += OnSceneLoaded;

@@ -6,7 +6,7 @@ public sealed class IdTokenInvalid : StateAction
     public static void OnProceed()
     {
         WelcomeScreen.DefaultScreen = WelcomeScreen.ScreenName.Login;
-        Auth.Shared.SignOut().Forget();
+        Auth.Shared.SignOut(isForced: true).Forget();
     }
 
     protected override void OnEnter() => Overlay.ShowMessage(

@@ -19,18 +19,17 @@ public sealed class Toast : View
             Padding = (40, 30),
             Children =
             [
-                new Row
-                {
-                    Gap = Theme.Gap,
-                    Children =
-                    [
-                        new Image(icon) { Square = 64, Color = Theme.Gold },
-                        new Label(text) { Grow = 1, Rich = true, FontSize = Theme.SmallSize, Align = Align.Start, MaxLines = 4 },
-                    ],
-                },
+                IconBeside(new Image(icon) { Square = 64, Color = Theme.Gold }, new Label(text) { Grow = 1, Rich = true }),
             ],
         });
         card.Clicked += () => Hide();
+    }
+
+    /// <summary>The inside of a notice at the top: an icon, and a short text beside it.</summary>
+    public static Row IconBeside(Image icon, Label text, int maxLines = 4)
+    {
+        (text.FontSize, text.Align, text.MaxLines) = (Theme.SmallSize, Align.Start, maxLines);
+        return new Row { Gap = Theme.Gap, Children = [icon, text] };
     }
 
     /// <summary>Shows a rich text in place of the toast that is there.</summary>

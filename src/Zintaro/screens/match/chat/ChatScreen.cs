@@ -16,8 +16,17 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
     private long theLastSoundFrame;
     private int theLineFeeds;
 
+    private static (string? Opponent, ChatContainer Room)? theShown;
+
     /// <summary>Names the game whose chat is shown next.</summary>
     public static void SetContainer(BaseGameData gameData) => theGameData = gameData;
+
+    /// <summary>Whether the chat on screen is with the player of that name.</summary>
+    public static bool IsShownWith(string name) => theShown?.Opponent == name;
+
+    /// <summary>Whether the chat on screen holds a message of that player, as a push words it.</summary>
+    public static bool Shows(string name, string pushText) => theShown is (var opponent, var room) && opponent == name
+        && room.Messages.Any(chat => !chat.IsYours && Messaging.Abridge(chat.Content) == pushText);
 
     public void OnButtonSend()
     {
@@ -92,6 +101,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
         Title.Text = room.RoomName ?? "";
         Title.Active = Title.Text.Length > 0;
         OpponentAvatar.Initialize(game.Other, clickable: true);
+        theShown = (game.Other?.DisplayName, room);
         ScrollToEnd(animated: false);
     }
 
@@ -118,6 +128,7 @@ public sealed partial class ChatScreen : UIScreen, ChatContainer.IChatContainer
         ChatManager.Shared.OnChatOverviewUpdate -= OnChatOverviewUpdate;
         theChatContainer?.Unsubscribe();
         theChatContainer = null;
+        theShown = null;
     }
 
     private void OnChatOverviewUpdate(string containerId, bool hasNewMessages) => MarkAsRead();

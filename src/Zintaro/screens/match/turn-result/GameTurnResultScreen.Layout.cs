@@ -58,7 +58,7 @@ public sealed partial class GameTurnResultScreen
                     ContinueButton,
                 ],
             },
-            theTutorial = PracticeFlow.ForTurnResult(WordScroller));
+            theTutorial = PracticeFlow.ForTurnResult(WordScroller, BoardContainer));
     }
 
     public IconButton ContinueButton { get; } =

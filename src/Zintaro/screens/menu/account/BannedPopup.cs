@@ -10,5 +10,5 @@ public sealed class BannedPopup : NoticePopup
         Content.Add(new IconButton(ButtonLook.Outline, "button_contact_support".Localized(), onClick: OpenSupport));
     }
 
-    private static void OpenSupport() => Device.Current.Shell.OpenUrl(Settings.SupportURL);
+    private static void OpenSupport() => Browser.Open(Settings.SupportURL);
 }

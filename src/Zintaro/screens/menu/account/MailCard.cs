@@ -53,9 +53,7 @@ public sealed class MailCard : Button
 
     private void OpenLink()
     {
-        if (theMail?.Link.AbsoluteUri is not { } link || Device.Current.Shell.OpenUrl(link))
-            return;
-        Device.Current.Window.Clipboard = link;
-        Toast.Show("line_link_copied_for_browser".Localized(), Icons.Copy);
+        if (theMail?.Link.AbsoluteUri is { } link)
+            Browser.Open(link);
     }
 }

@@ -6,5 +6,5 @@ public sealed class UpdatePopup : NoticePopup
     public UpdatePopup() : base(Illustrations.Update, "popup_update_title", "popup_update_body") =>
         AddMainButton("button_update", OnUpdateButton, Icons.Download);
 
-    public static void OnUpdateButton() => Device.Current.Shell.OpenUrl(Settings.StoreUrl);
+    public static void OnUpdateButton() => Browser.Open(Settings.StoreUrl);
 }

@@ -51,15 +51,7 @@ public sealed partial class SettingsScreen : UIScreen
         Scenes.Load(App.MainScene);
     }
 
-    public static void OnSupportItem()
-    {
-        var url = SupportRequest.GetUrl();
-        if (Device.Current.Shell.OpenUrl(url))
-            return;
-
-        Device.Current.Window.Clipboard = url;
-        Toast.Show("settings_support_copied".Localized(), Icons.Copy);
-    }
+    public static void OnSupportItem() => Browser.Open(SupportRequest.GetUrl(), "settings_support_copied");
 
     public static void OnLogoutItem()
     {
