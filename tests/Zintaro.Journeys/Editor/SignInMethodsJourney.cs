@@ -32,8 +32,9 @@ public sealed class SignInMethodsJourney : Journey
         ann.Acknowledge("line_unknown_error");
         ann.See("button_unlink_email");
 
+        // Even a new start of the game does not claim that the mail went out.
         mailBlock.Dispose();
-        ann.Tap("Back");
+        ann.Restart();
         ann.See("popup_verify_email_unsent_body");
         ann.Tap("button_resend_mail");
         ann.See("line_verification_mail_sent", "ann@example.com");
