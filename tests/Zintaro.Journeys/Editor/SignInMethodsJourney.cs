@@ -89,6 +89,22 @@ public sealed class SignInMethodsJourney : Journey
     }
 
     [Fact]
+    public void AChangedAddressWhoseMailFailsIsChangedAndSaysSo()
+    {
+        var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
+        ann.ExpectFailedCalls();
+        using var mailBlock = this.BlockMail();
+        ann.Type("input_current_password", AccountSteps.Password);
+        ann.Type(AccountSteps.EmailOf("Ann"), "new@example.com");
+        ann.Tap("Save e-mail");
+
+        ann.See("popup_email_linked_mail_unsent_body");
+        ann.Tap("button_not_now");
+        Assert.False(ann.Sees("popup_connection_email_updated"));
+        Assert.Equal("new@example.com", ann.Ask(() => Auth.Shared.GetEmailAddress()));
+    }
+
+    [Fact]
     public void DeletingTheAccountTakesTwoConfirmationsAndEndsItsGames()
     {
         var (ann, bob) = (this.NewRegisteredPlayer(), this.NewRegisteredPlayer("Bob"));
