@@ -22,6 +22,9 @@ public sealed class RegistrationJourney : Journey
 
         mira.Tap("button_resend_mail");
         mira.See("line_verification_mail_sent", Address);
+        mira.Tap("button_okay");
+        mira.See("popup_verify_email_body");
+        Assert.False(mira.Sees("popup_verify_email_unsent_body"));
     }
 
     [Theory]

@@ -32,8 +32,9 @@ public sealed class SignInMethodsJourney : Journey
         ann.Acknowledge("line_unknown_error");
         ann.See("button_unlink_email");
 
+        // Even a new start of the game does not claim that the mail went out.
         mailBlock.Dispose();
-        ann.Tap("Back");
+        ann.Restart();
         ann.See("popup_verify_email_unsent_body");
         ann.Tap("button_resend_mail");
         ann.See("line_verification_mail_sent", "ann@example.com");
@@ -111,6 +112,22 @@ public sealed class SignInMethodsJourney : Journey
         Assert.Equal(
             (int)AuthErrorType.None,
             ann.Await(async () => (int)await Auth.Shared.ReAuthenticateEmail("new@example.com", "a better one")));
+    }
+
+    [Fact]
+    public void AChangedAddressWhoseMailFailsIsChangedAndSaysSo()
+    {
+        var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
+        ann.ExpectFailedCalls();
+        using var mailBlock = this.BlockMail();
+        ann.Type("input_current_password", AccountSteps.Password);
+        ann.Type(AccountSteps.EmailOf("Ann"), "new@example.com");
+        ann.Tap("Save e-mail");
+
+        ann.See("popup_email_linked_mail_unsent_body");
+        ann.Tap("button_not_now");
+        Assert.False(ann.Sees("popup_connection_email_updated"));
+        Assert.Equal("new@example.com", ann.Ask(() => Auth.Shared.GetEmailAddress()));
     }
 
     [Fact]

@@ -27,10 +27,15 @@ public static class AccountSteps
             cloud.Identity.SignIn(ToCredential(StandInAccount.All(Auth.Provider.Google).Last(account => account.Name == name)))));
     }
 
-    /// <summary>Puts a file where the server leaves its mail, so that no mail goes out until it is disposed of.</summary>
+    /// <summary>
+    /// Puts a file where the server leaves its mail, so that no mail goes out until it is disposed of. The mail that went out
+    /// before is thrown away.
+    /// </summary>
     public static IDisposable BlockMail(this Journey journey)
     {
         var outbox = journey.Folder.Combine("server", "outbox");
+        if (Directory.Exists(outbox))
+            Directory.Delete(outbox, recursive: true);
         File.WriteAllText(outbox, "No mail can be left here.");
         return new Unblocking(outbox);
     }

@@ -21,6 +21,7 @@ public static partial class LocalStorage
         public const string ChatManager = "chatManager";
         public const string ActiveGame = "ActiveGame";
         public const string LexiscopePayment = "lexiscopePayment";
+        public const string VerificationMailOwed = "verificationMailOwed";
         public const string LastSyncOverviewValue = "lsov";
         public const string LastSyncDeviceValue = "lsdv";
         public const string FcmToken = "fcm";

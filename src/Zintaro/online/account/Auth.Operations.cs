@@ -29,8 +29,22 @@ public sealed partial class Auth
     public Task<AuthErrorType> SignInWithEmailAndPassword(string email, string password) =>
         Attempt("SignInWithEmailAndPassword", () => FBAuth.SignIn(Credential.ForEmail(email, password)));
 
-    /// <summary>A verification mail that could not be sent after the address was linked. It is sent again by hand.</summary>
-    public bool IsVerificationMailOwed { get; private set; }
+    /// <summary>
+    /// A verification mail that could not be sent after the address was linked, in this run or an earlier one. It is sent
+    /// again by hand. Kept with the address it is owed to, so that the next start does not claim it went out.
+    /// </summary>
+    public bool IsVerificationMailOwed
+    {
+        get => GetEmailAddress() is { Length: > 0 } address
+            && LocalStorage.Load("", LocalStorage.Keys.VerificationMailOwed) == address;
+        private set
+        {
+            if (value)
+                LocalStorage.Save(GetEmailAddress(), LocalStorage.Keys.VerificationMailOwed);
+            else
+                LocalStorage.Delete(LocalStorage.Keys.VerificationMailOwed);
+        }
+    }
 
     public Task<AuthErrorType> LinkWithEmail(string email, string password) =>
         SetAddress("LinkWithEmail", () => Account.Link(Credential.ForEmail(email, password)));

@@ -13,7 +13,7 @@ public class NoticePopup : WindowPopup
             [
                 Illustration = new Image(illustration) { Height = 390 },
                 new Heading(titleKey.Localized()) { Color = Theme.Ink },
-                new Paragraph(bodyKey.Localized(bodyArguments)) { Color = Theme.Ink },
+                Body = new Paragraph(bodyKey.Localized(bodyArguments)) { Color = Theme.Ink },
             ],
         });
     }
@@ -21,6 +21,8 @@ public class NoticePopup : WindowPopup
     protected Column Content { get; }
 
     protected Image Illustration { get; }
+
+    protected Label Body { get; }
 
     /// <summary>Adds the gold button, which Enter presses too.</summary>
     protected IconButton AddMainButton(string labelKey, Action? onClick = null, Sprite? icon = null)

@@ -4,11 +4,7 @@ namespace Tavrin;
 
 public sealed partial class VerifyEmailPopup
 {
-    public VerifyEmailPopup()
-        : base(
-            Illustrations.VerifyMail,
-            "popup_verify_email_title",
-            Auth.Shared.IsVerificationMailOwed ? "popup_verify_email_unsent_body" : "popup_verify_email_body")
+    public VerifyEmailPopup() : base(Illustrations.VerifyMail, "popup_verify_email_title", BodyKey)
     {
         var password = new PasswordField("input_password".Localized()) { Grow = 1 };
         CurrentPasswordInput = password.Input;

@@ -7,6 +7,10 @@ public sealed partial class VerifyEmailPopup : NoticePopup
 {
     private readonly string theEmailAddress = Auth.Shared.GetEmailAddress();
 
+    /// <summary>Whether the mail went out, as far as this run knows.</summary>
+    private static string BodyKey =>
+        Auth.Shared.IsVerificationMailOwed ? "popup_verify_email_unsent_body" : "popup_verify_email_body";
+
     public void OnPasswordChange() => LoginButton.Interactable = CurrentPasswordInput.GetPassword(out _);
 
     public async Task OnLogin()
@@ -47,7 +51,12 @@ public sealed partial class VerifyEmailPopup : NoticePopup
             fsm.Send(FSMEventName.VerifyEmailProceed);
     }
 
-    public Task OnResendEmail() => AccountPrompts.ResendVerificationMail(theEmailAddress);
+    // The text said that the mail could not be sent; once it has gone, it says where.
+    public async Task OnResendEmail()
+    {
+        await AccountPrompts.ResendVerificationMail(theEmailAddress);
+        Body.Text = BodyKey.Localized();
+    }
 
     public static void OnLogout()
     {

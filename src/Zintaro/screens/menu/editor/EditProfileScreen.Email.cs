@@ -102,9 +102,7 @@ public sealed partial class EditProfileScreen
             if (hasAddress && newAddress != LinkedAddress && Succeeded(await Auth.Shared.UpdateEmailAddress(newAddress)))
             {
                 await Auth.Shared.ReAuthenticateEmail(newAddress, password);
-                ReportChange(EmailInput, password);
-                if (Auth.Shared.IsVerificationMailOwed)
-                    AccountPrompts.ShowVerificationMailOwed();
+                ReportChange(EmailInput, password, isMailOwed: Auth.Shared.IsVerificationMailOwed);
             }
 
             if (hasPassword && Succeeded(await Auth.Shared.UpdateEmailPassword(newPassword)))
@@ -114,10 +112,14 @@ public sealed partial class EditProfileScreen
         UpdateUI();
     }
 
-    private void ReportChange(TextInput changed, string validPassword)
+    // An address that changed although its mail did not go out is told as such, as a newly linked one is.
+    private void ReportChange(TextInput changed, string validPassword, bool isMailOwed = false)
     {
         Auth.Shared.SetSessionEmailPassword(validPassword);
         changed.Text = CurrentPasswordInput.Text = "";
-        AccountPrompts.ShowSuccess("popup_connection_email_updated".Localized());
+        if (isMailOwed)
+            AccountPrompts.ShowVerificationMailOwed();
+        else
+            AccountPrompts.ShowSuccess("popup_connection_email_updated".Localized());
     }
 }
