@@ -205,6 +205,8 @@ public sealed class GameTests : ServerTest
         await ben.Find();
         await ben.Invite(cy.Id);
         await Refused(CloudError.TooManyGames, ben.Invite(ann.Id));
+        // Answering one would make a third game.
+        await Refused(CloudError.TooManyGames, ben.Play(invitations[0]));
         await ben.Post($"/game/resign/{invitations[0]}");
         await cy.Invite(ben.Id);
     }

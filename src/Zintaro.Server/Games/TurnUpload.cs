@@ -43,6 +43,10 @@ internal sealed class TurnUpload
 
         if (seat.Status == SeatStatus.Resigned)
             throw Refusal.Denied("A player who has resigned plays no more.");
+        // Answering an invitation is what makes it take one of the player's places.
+        if (game.Status.HasFlag(GameFlags.Invite) && seat.Position == 1 && game.Turn < 2
+            && Games.CountRunning(db, seat.UserId) >= RemoteConfiguration.MaxGames(db))
+            throw new Refusal(CloudError.TooManyGames, "A player has as many games as are allowed.");
 
         // A board keeps its size when the configured one changes; a new match takes the new size.
         var configured = RemoteConfiguration.BoardCells(db);
