@@ -82,6 +82,21 @@ public sealed class SignInMethodsJourney : Journey
     }
 
     [Fact]
+    public void AnOldSignInByAddressAloneIsConfirmedWithItsPasswordBeforeTheDeletion()
+    {
+        var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
+        Skip(TimeSpan.FromMinutes(10));
+        ann.Tap("button_delete_account");
+        ann.Tap("button_delete_account");
+        ann.Tap("button_delete_account");
+        ann.See("popup_confirm_password_body");
+        ann.Type("input_password", AccountSteps.Password);
+        ann.Tap("button_continue");
+        // Only a removal that the server took signs the player out.
+        ann.See(nameof(WelcomeScreen));
+    }
+
+    [Fact]
     public void AppleIsLinkedOnlyWithConsent()
     {
         var ann = this.NewRegisteredPlayer().OpenEditor();
