@@ -72,9 +72,7 @@ public sealed class SignInMethodsJourney : Journey
         ann.Acknowledge("popup_connection_added_to_profile");
 
         Skip(TimeSpan.FromMinutes(10));
-        ann.Tap("button_delete_account");
-        ann.Tap("button_delete_account");
-        ann.Tap("button_delete_account");
+        ann.DeleteAccount();
         ann.See("auth_reauthenticate_required");
         ann.Tap("button_accept");
         ann.Tap("Ann G");
@@ -86,9 +84,7 @@ public sealed class SignInMethodsJourney : Journey
     {
         var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
         Skip(TimeSpan.FromMinutes(10));
-        ann.Tap("button_delete_account");
-        ann.Tap("button_delete_account");
-        ann.Tap("button_delete_account");
+        ann.DeleteAccount();
         ann.See("popup_confirm_password_body");
         ann.Type("input_password", AccountSteps.Password);
         ann.Tap("button_continue");
