@@ -16,7 +16,6 @@ internal sealed class MailEndpoints(
         {
             var method = Accounts.EmailMethod(db, caller.Id) ?? throw Refusal.NotFound("sign-in method");
             throttle.MailsByOrigin.Take(call.Origin);
-            throttle.MailsByEmail.Take(method.Subject);
             // Named too, so that the reader of the mailbox can tell whose account the link would give it to.
             var isShared = Accounts.FindMethods(db, method.Provider, method.Subject).Count > 1;
             return (List<Letter>)[Compose(db, call, method, MailKind.Verification, isShared)];
@@ -28,7 +27,6 @@ internal sealed class MailEndpoints(
             var methods = Accounts.FindMethods(db, Credential.EmailProvider, email);
             if (methods.Count == 0)
                 throw new Refusal(CloudError.UserNotFound, "No account has this address.");
-            throttle.MailsByEmail.Take(email);
             // Only the reader of the mailbox can tell which of the accounts that share an unverified address is theirs, and a
             // reset verifies it for that one alone: so each gets its own link, named.
             var holders = methods[0].Verified != 0 ? methods[..1] : methods.Take(Accounts.MaxHoldersServed).ToList();
@@ -40,9 +38,11 @@ internal sealed class MailEndpoints(
         api.Map(HttpMethods.Post, "reset/{ticket}", Reset);
     }
 
-    private static Letter Compose(Transaction db, Call call, Method method, MailKind kind, bool isShared = false)
+    /// <summary>Each letter counts against its address, however many a request sends.</summary>
+    private Letter Compose(Transaction db, Call call, Method method, MailKind kind, bool isShared = false)
     {
         var words = Wording.For(Accounts.Language(db, method.UserId) ?? call.Body.OptionalText("language"));
+        throttle.MailsByEmail.Take(method.Subject);
         var ticket = Tickets.Issue(db, method.UserId, kind);
         var letter = kind == MailKind.Verification
             ? new Letter(method.Subject, words.VerifySubject, words.VerifyMail, $"verify/{ticket}?lang={words.Key}", words)
