@@ -197,14 +197,19 @@ public sealed class GameTests : ServerTest
         await Admin.SetConfig("max_games", "2");
         var (ann, ben, cy) = (await NewPlayer(), await NewPlayer(), await NewPlayer());
         string[] invitations = [await ann.Invite(ben.Id), await ann.Invite(ben.Id)];
+        // Ben is not shown an invitation before its first turn, so until then it keeps nobody from inviting him.
+        var unseen = await cy.Invite(ben.Id);
         foreach (var id in invitations)
             await ann.Play(id);
         await Refused(CloudError.TooManyGames, ann.Find());
         await Refused(CloudError.TooManyGames, cy.Invite(ben.Id));
+        await Refused(CloudError.TooManyGames, cy.Play(unseen));
 
         await ben.Find();
         await ben.Invite(cy.Id);
         await Refused(CloudError.TooManyGames, ben.Invite(ann.Id));
+        // Answering one would make a third game.
+        await Refused(CloudError.TooManyGames, ben.Play(invitations[0]));
         await ben.Post($"/game/resign/{invitations[0]}");
         await cy.Invite(ben.Id);
     }

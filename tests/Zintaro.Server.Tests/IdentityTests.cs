@@ -208,6 +208,29 @@ public sealed class IdentityTests : ServerTest
         await Refused(CloudError.SessionExpired, ann.Cloud.Identity.Reload());
     }
 
+    [Fact]
+    public async Task A_reset_of_a_shared_unverified_address_names_each_account_and_verifies_only_the_one_chosen()
+    {
+        await NewEmailPlayer(Email);
+        var owner = await NewPlayer("Ann");
+        await owner.Cloud.Identity.Link(Credential.ForEmail(Email, "the owner's"));
+        await NewDevice().Cloud.Identity.SendPasswordResetMail(Email);
+
+        var texts = await Outbox();
+        var links = texts.ToDictionary(
+            text => text.Contains("account of Ann#", StringComparison.Ordinal) ? "owner" : "squatter",
+            text => text.Split('\n').Single(line => line.StartsWith($"{Address}reset/", StringComparison.Ordinal)));
+        Assert.Equal(["owner", "squatter"], links.Keys.Order());
+        Assert.Contains(texts, text => text.Contains("account of Mailer#", StringComparison.Ordinal));
+        await owner.Cloud.Identity.SendVerificationMail();
+        Assert.Equal(2, (await Outbox()).Count(text => text.Contains("account of Ann#", StringComparison.Ordinal)));
+
+        Assert.Equal(HttpStatusCode.OK, await Open(links["owner"], "a new one"));
+        Assert.Equal(HttpStatusCode.NotFound, await Open(links["squatter"], "a new one"));
+        Assert.Equal(owner.Id, (await NewDevice().Cloud.Identity.SignIn(Credential.ForEmail(Email, "a new one"))).Id);
+        await Refused(CloudError.WrongPassword, NewDevice().Cloud.Identity.SignIn(Credential.ForEmail(Email, Password)));
+    }
+
     [Theory]
     [InlineData(false, "X-None", "x")]
     [InlineData(true, "X-Forwarded-For", "203.0.113.7")]
@@ -243,6 +266,9 @@ public sealed class IdentityTests : ServerTest
         await ann.SendVerificationMail();
         await Refused(CloudError.TooManyRequests, ann.SendPasswordResetMail(Email));
     }
+
+    private async Task<string[]> Outbox() => await Task.WhenAll(Directory.GetFiles(Path.Combine(Folder, "outbox"))
+        .Select(async file => (await MimeMessage.LoadAsync(file)).TextBody ?? ""));
 
     private static async Task<string> Mailed(IdentityService identity, Task sending)
     {

@@ -55,10 +55,13 @@ internal static class Games
         WHERE user = @userId AND seats.status <> @Resigned AND NOT (position = 1 AND turn < 2 AND games.status & @Invite)
         """, new { userId, SeatStatus.Resigned, GameFlags.Invite });
 
-    /// <summary>Invitations to the user in which the user has yet to play a turn.</summary>
+    /// <summary>
+    /// Invitations to the user that wait for the user's answer. One whose first turn is yet to be played is not counted: the
+    /// app neither shows it nor leaves it, so one stranger could otherwise keep everybody else from inviting the user.
+    /// </summary>
     public static int CountUnansweredInvitations(Transaction db, string userId) => db.One<int>("""
         SELECT count(*) FROM seats JOIN games ON id = game
-        WHERE user = @userId AND seats.status <> @Resigned AND position = 1 AND turn < 2 AND games.status & @Invite
+        WHERE user = @userId AND seats.status <> @Resigned AND position = 1 AND turn = 1 AND games.status & @Invite
         """, new { userId, SeatStatus.Resigned, GameFlags.Invite });
 
     public static bool AreOpponents(Transaction db, string userId, string otherId) => db.Any("""

@@ -43,6 +43,8 @@ internal sealed class TurnUpload
 
         if (seat.Status == SeatStatus.Resigned)
             throw Refusal.Denied("A player who has resigned plays no more.");
+        if (game.Status.HasFlag(GameFlags.Invite) && game.Turn < 2)
+            RequireRoomForInvitation(db, game, seat);
 
         // A board keeps its size when the configured one changes; a new match takes the new size.
         var configured = RemoteConfiguration.BoardCells(db);
@@ -64,6 +66,19 @@ internal sealed class TurnUpload
         if (game.Turn % Game.TurnsPerMatch >= 2)
             game.History.RemoveAll(record => record.Turn / Game.TurnsPerMatch != game.Turn / Game.TurnsPerMatch);
         Games.Save(db, game, seat.UserId);
+    }
+
+    /// <summary>
+    /// The first turn shows an invitation to the invited player, who has only so many waiting; answering it makes it take
+    /// one of their places.
+    /// </summary>
+    private static void RequireRoomForInvitation(Transaction db, Game game, Seat seat)
+    {
+        if (seat.Position == 0 && game.Turn == 0 && game.OpponentOf(seat.UserId) is { } invited
+            && Games.CountUnansweredInvitations(db, invited.UserId) >= RemoteConfiguration.MaxGames(db))
+            throw new Refusal(CloudError.TooManyGames, "That player has too many invitations waiting.");
+        if (seat.Position == 1 && Games.CountRunning(db, seat.UserId) >= RemoteConfiguration.MaxGames(db))
+            throw new Refusal(CloudError.TooManyGames, "A player has as many games as are allowed.");
     }
 
     /// <summary>An app that got no answer sends its turn again, perhaps when the opponent has already moved.</summary>

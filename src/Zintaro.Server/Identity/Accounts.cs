@@ -11,6 +11,12 @@ internal sealed record Method(string UserId, string Provider, string Subject, st
 /// <summary>The stored accounts, their sign-in methods and their sessions.</summary>
 internal static class Accounts
 {
+    /// <summary>
+    /// How many of the accounts that share an address nobody has verified are served: each costs a slow hash at sign-in and
+    /// a mail at a reset.
+    /// </summary>
+    public const int MaxHoldersServed = 4;
+
     private const string SelectMethods = """
         SELECT user AS UserId, provider, subject, password_hash AS PasswordHash, verified FROM methods
         """;

@@ -3,9 +3,6 @@ namespace Zintaro.Server;
 /// <summary>Signing in and out, and changing how an account is signed in to.</summary>
 internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Throttle throttle, PasswordWork hashing)
 {
-    // Each is a slow hash, and the account that the password is for comes first.
-    private const int MaxPasswordsTriedPerAddress = 4;
-
     public void Map(Api api)
     {
         api.Post(Routes.SignInAnonymously, call => store.Write(db => StartSession(db, CreateAccount(db, call))));
@@ -78,7 +75,7 @@ internal sealed partial class IdentityEndpoints(Store store, IdTokens tokens, Th
         if (candidates.Count == 0)
             throw new Refusal(CloudError.UserNotFound, "No account has this address.");
         // Until one has verified it, each account that links an address has a password of its own for it.
-        var hashes = candidates.Take(MaxPasswordsTriedPerAddress).Select(method => method.PasswordHash).OfType<string>();
+        var hashes = candidates.Take(Accounts.MaxHoldersServed).Select(method => method.PasswordHash).OfType<string>();
         var payer = callerId.Length > 0 ? callerId : null;
         var hash = await hashing.Run(call.Origin, payer, () => hashes.FirstOrDefault(hash => Secrets.IsPassword(password, hash)))
             ?? throw WrongPassword();

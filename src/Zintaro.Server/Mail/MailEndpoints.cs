@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
 
@@ -15,39 +16,56 @@ internal sealed class MailEndpoints(
         {
             var method = Accounts.EmailMethod(db, caller.Id) ?? throw Refusal.NotFound("sign-in method");
             throttle.MailsByOrigin.Take(call.Origin);
-            return Compose(db, call, method, MailKind.Verification);
+            // Named too, so that the reader of the mailbox can tell whose account the link would give it to.
+            var isShared = Accounts.FindMethods(db, method.Provider, method.Subject).Count > 1;
+            return (List<Letter>)[Compose(db, call, method, MailKind.Verification, isShared)];
         })));
         api.Post(Routes.SendPasswordReset, async call => await Send(call, await store.Write(db =>
         {
             var email = Proof.ReadEmail(call.Body);
             throttle.MailsByOrigin.Take(call.Origin);
-            // The account that verified the address, or else the one that linked it first.
-            var method = Accounts.FindMethods(db, Credential.EmailProvider, email).FirstOrDefault()
-                ?? throw new Refusal(CloudError.UserNotFound, "No account has this address.");
-            return Compose(db, call, method, MailKind.PasswordReset);
+            var methods = Accounts.FindMethods(db, Credential.EmailProvider, email);
+            if (methods.Count == 0)
+                throw new Refusal(CloudError.UserNotFound, "No account has this address.");
+            // Only the reader of the mailbox can tell which of the accounts that share an unverified address is theirs, and a
+            // reset verifies it for that one alone: so each gets its own link, named.
+            var holders = methods[0].Verified != 0 ? methods[..1] : methods.Take(Accounts.MaxHoldersServed).ToList();
+            return holders.Select(method => Compose(db, call, method, MailKind.PasswordReset, isShared: holders.Count > 1))
+                .ToList();
         })));
         api.Map(HttpMethods.Get, "verify/{ticket}", Verify);
         api.Map(HttpMethods.Get, "reset/{ticket}", ShowResetForm);
         api.Map(HttpMethods.Post, "reset/{ticket}", Reset);
     }
 
-    private Letter Compose(Transaction db, Call call, Method method, MailKind kind)
+    /// <summary>Each letter counts against its address, however many a request sends.</summary>
+    private Letter Compose(Transaction db, Call call, Method method, MailKind kind, bool isShared = false)
     {
         var words = Wording.For(Accounts.Language(db, method.UserId) ?? call.Body.OptionalText("language"));
         throttle.MailsByEmail.Take(method.Subject);
         var ticket = Tickets.Issue(db, method.UserId, kind);
-        return kind == MailKind.Verification
+        var letter = kind == MailKind.Verification
             ? new Letter(method.Subject, words.VerifySubject, words.VerifyMail, $"verify/{ticket}?lang={words.Key}", words)
             : new Letter(method.Subject, words.ResetSubject, words.ResetMail, $"reset/{ticket}?lang={words.Key}", words);
+        if (!isShared || Players.Find(db, method.UserId) is not { } player)
+            return letter;
+        var whose = string.Format(CultureInfo.InvariantCulture, words.SharedAddress, $"{player.Name}#{player.Tag}");
+        return letter with { Text = $"{whose}\n\n{letter.Text}" };
     }
 
-    private async Task<JsonObject> Send(Call call, Letter letter)
+    /// <summary>Hands over the first letter, where this caller may have it.</summary>
+    private async Task<JsonObject> Send(Call call, List<Letter> letters)
     {
-        // Never the request's own host, or anybody could have reset links point at a site of theirs.
-        var link = $"{publicUrl().AbsoluteUri.TrimEnd('/')}/{letter.Path}";
-        await postOffice.Send(letter.To, letter.Subject, $"{letter.Text}\n\n{link}\n\n{letter.Words.IgnoreMail}\n");
+        foreach (var letter in letters)
+        {
+            // Never the request's own host, or anybody could have reset links point at a site of theirs.
+            var link = $"{publicUrl().AbsoluteUri.TrimEnd('/')}/{letter.Path}";
+            await postOffice.Send(letter.To, letter.Subject, $"{letter.Text}\n\n{link}\n\n{letter.Words.IgnoreMail}\n");
+        }
+
+        var first = letters[0];
         return postOffice.MayHandOver(call.Http)
-            ? new() { ["mail"] = new JsonObject { ["to"] = letter.To, ["subject"] = letter.Subject, ["path"] = letter.Path } }
+            ? new() { ["mail"] = new JsonObject { ["to"] = first.To, ["subject"] = first.Subject, ["path"] = first.Path } }
             : [];
     }
 

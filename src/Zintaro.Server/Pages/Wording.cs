@@ -4,7 +4,7 @@ namespace Zintaro.Server;
 internal sealed partial record Wording(
     string Key, string YourTurn, string MatchWon, string MatchLost, string MatchDrawn, string Invited, string VerifySubject,
     string VerifyMail, string Verified, string ResetSubject, string ResetMail, string NewPassword, string Save,
-    string PasswordSet, string IgnoreMail, string LinkGone, string MailLinkExpired, string InvitationGone,
+    string PasswordSet, string IgnoreMail, string SharedAddress, string LinkGone, string MailLinkExpired, string InvitationGone,
     string InvitationTitle, string InvitationHow, string GetTheGame)
 {
     public static Wording For(string? language) => Find(language) ?? English;

@@ -73,12 +73,23 @@ public sealed class SignInMethodsJourney : Journey
         ann.Acknowledge("popup_connection_added_to_profile");
 
         Skip(TimeSpan.FromMinutes(10));
-        ann.Tap("button_delete_account");
-        ann.Tap("button_delete_account");
-        ann.Tap("button_delete_account");
+        ann.DeleteAccount();
         ann.See("auth_reauthenticate_required");
         ann.Tap("button_accept");
         ann.Tap("Ann G");
+        ann.See(nameof(WelcomeScreen));
+    }
+
+    [Fact]
+    public void AnOldSignInByAddressAloneIsConfirmedWithItsPasswordBeforeTheDeletion()
+    {
+        var ann = this.NewRegisteredPlayer(withEmail: true).OpenEditor();
+        Skip(TimeSpan.FromMinutes(10));
+        ann.DeleteAccount();
+        ann.See("popup_confirm_password_body");
+        ann.Type("input_password", AccountSteps.Password);
+        ann.Tap("button_continue");
+        // Only a removal that the server took signs the player out.
         ann.See(nameof(WelcomeScreen));
     }
 

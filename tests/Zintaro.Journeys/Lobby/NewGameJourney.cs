@@ -97,6 +97,9 @@ public sealed class NewGameJourney : JourneyWithBots
         await Server.Admin.SetConfig(RemoteConfig.MaxGames, "1");
         var ann = this.NewRegisteredPlayer();
         var bob = await NewBot("Bob");
+        // An invitation that she has not answered takes no place.
+        await InvitationFrom("Cleo", ann);
+        ann.WaitUntil(() => ann.GameCount() == 1);
         ann.NewGame("new_game_random");
         ann.BackToLobby();
 
@@ -109,7 +112,7 @@ public sealed class NewGameJourney : JourneyWithBots
         ann.Paste($"{Server.Address}game?id={bob.Id}&name=Bob&tag=1234");
         ann.Tap("button_accept");
         SeeLimit();
-        Assert.Equal(1, ann.GameCount());
+        Assert.Equal(2, ann.GameCount());
 
         void SeeLimit()
         {

@@ -12,6 +12,14 @@ public static class EditorSteps
         return player;
     }
 
+    /// <summary>Taps the editor's button and confirms both questions.</summary>
+    public static void DeleteAccount(this Player player)
+    {
+        player.Tap("button_delete_account");
+        player.Tap("button_delete_account");
+        player.Tap("button_delete_account");
+    }
+
     /// <summary>Fills in the editor's e-mail form and asks for the link.</summary>
     public static void LinkEmail(this Player player, string address)
     {

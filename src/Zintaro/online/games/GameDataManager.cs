@@ -19,7 +19,9 @@ public sealed partial class GameDataManager
 
     public int GameCount => theIsInitialized ? theGameList.Count : 0;
 
-    public bool HasReachedLimit => theGameList.Count >= FirebaseManager.Shared.RemoteConfig.GetInt(RemoteConfig.MaxGames);
+    /// <summary>An invitation takes a place only once answered, as the server counts, or strangers could fill them all.</summary>
+    public bool HasReachedLimit => theGameList.Values.Count(game => !game.IsPendingFriendInvite)
+        >= FirebaseManager.Shared.RemoteConfig.GetInt(RemoteConfig.MaxGames);
 
     public void Initialize()
     {
