@@ -8,6 +8,9 @@ public sealed class BlurredGlass : Pane
     // The blur's targets are at most this fine, so more of the scene would be drawn in vain.
     private const float SceneResolution = 0.5f;
 
+    private SKImage? theBlurred;
+    private (long Behind, float Value, SKSizeI Size) theBlurredFor;
+
     public SKColor Color { get; init; } = Theme.GlassTint;
 
     public float Offset { get; init; } = 0.5f;
@@ -24,15 +27,30 @@ public sealed class BlurredGlass : Pane
     {
         if (!IsCovering || Cameras.Shared.Overlay.Blur is not { } blur)
             return;
-        BlurMaterial material = blur.BlurSettings.BlurMaterial;
-        (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
-        using var scene = DrawBehind(painter, SceneResolution);
-        using var blurred = blur.Render(scene, painter.Canvas.DeviceClipBounds.Size);
+
+        // While what lies behind stands still and the glass has its strength, the last blur still holds.
+        var size = painter.Canvas.DeviceClipBounds.Size;
+        var wanted = (BehindChangedAt, LastValue, size);
+        if (theBlurred is null || theBlurredFor != wanted)
+        {
+            BlurMaterial material = blur.BlurSettings.BlurMaterial;
+            (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
+            using var scene = DrawBehind(painter, SceneResolution);
+            theBlurred?.Dispose();
+            (theBlurred, theBlurredFor) = (blur.Render(scene, size), wanted);
+        }
 
         var growth = Size * Zoom * LastValue / 2;
         using var tint = SKColorFilter.CreateBlendMode(SKColors.White.Mix(Color, LastValue), SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        painter.Canvas.DrawImage(blurred, SKRect.Inflate(Bounds, growth.X, growth.Y), sampling, paint);
+        painter.Canvas.DrawImage(theBlurred, SKRect.Inflate(Bounds, growth.X, growth.Y), sampling, paint);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        theBlurred?.Dispose();
+        theBlurred = null;
     }
 }
