@@ -8,6 +8,8 @@ public sealed class BlurredGlass : Pane
     // The blur's targets are at most this fine, so more of the scene would be drawn in vain.
     private const float SceneResolution = 0.5f;
 
+    private SKSurface? theScene;
+    private long theSceneFor;
     private SKImage? theBlurred;
     private (long Behind, float Value, SKSizeI Size) theBlurredFor;
 
@@ -28,16 +30,20 @@ public sealed class BlurredGlass : Pane
         if (!IsCovering || Cameras.Shared.Overlay.Blur is not { } blur)
             return;
 
-        // While what lies behind stands still and the glass has its strength, the last blur still holds.
-        var size = painter.Canvas.DeviceClipBounds.Size;
-        var wanted = (BehindChangedAt, LastValue, size);
-        if (theBlurred is null || theBlurredFor != wanted)
+        // While what lies behind stands still, its picture holds, and so does its blur until the glass changes its strength.
+        var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
+        if (theScene is null || theSceneFor != behind)
+        {
+            theScene?.Dispose();
+            (theScene, theSceneFor) = (DrawBehind(painter, SceneResolution), behind);
+        }
+
+        if (theBlurred is null || theBlurredFor != (behind, LastValue, size))
         {
             BlurMaterial material = blur.BlurSettings.BlurMaterial;
             (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
-            using var scene = DrawBehind(painter, SceneResolution);
             theBlurred?.Dispose();
-            (theBlurred, theBlurredFor) = (blur.Render(scene, size), wanted);
+            (theBlurred, theBlurredFor) = (blur.Render(theScene, size), (behind, LastValue, size));
         }
 
         var growth = Size * Zoom * LastValue / 2;
@@ -50,7 +56,8 @@ public sealed class BlurredGlass : Pane
     protected override void OnDisable()
     {
         base.OnDisable();
+        theScene?.Dispose();
         theBlurred?.Dispose();
-        theBlurred = null;
+        (theScene, theBlurred) = (null, null);
     }
 }
