@@ -58,13 +58,18 @@ internal static class TurnScenario
         Report.Figure("rest_p99_ms", Report.P99(resting));
     }
 
+    // Plain loops: generic code over points would be compiled during the first word, and be timed as the game's.
     private static async Task Trace(int[] cells)
     {
         var board = FrameProbe.Find<BoardGrid>() ?? throw new TimeoutException("The turn ended before its words were traced.");
-        var points = cells.Select(cell => board.CellsToWorld(new Vector2(cell % board.Columns, cell / board.Columns))).ToList();
+        var points = new Vector2[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
+            points[i] = board.CellsToWorld(new Vector2(cells[i] % board.Columns, cells[i] / board.Columns));
+
         Input.Send(new PointerDown(points[0]));
-        foreach (var (start, end) in points.Zip([.. points.Skip(1), points[^1]]))
+        for (var i = 0; i < points.Length; i++)
         {
+            var (start, end) = (points[i], points[Math.Min(i + 1, points.Length - 1)]);
             for (var sample = 1; sample <= SamplesPerTile; sample++)
             {
                 await Task.Delay(SampleIntervalInMs);
