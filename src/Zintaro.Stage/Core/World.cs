@@ -21,7 +21,7 @@ public static class World
     public static bool NeedsDraw { get; internal set; }
 
     /// <summary>Counts the changes to the picture, so that a drawing of part of it can tell whether it is still true.</summary>
-    public static long LastChange { get; private set; }
+    internal static long LastChange { get; private set; }
 
     public static bool IsPaused { get; private set; }
 

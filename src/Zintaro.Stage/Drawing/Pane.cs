@@ -32,12 +32,8 @@ public abstract class Pane : SceneObject
             for (SceneObject way = this; way.Parent is { } parent; way = parent)
             {
                 latest = Math.Max(latest, parent.LookChangedAt);
-                foreach (var sibling in parent.Children)
-                {
-                    if (sibling == way)
-                        break;
-                    latest = Math.Max(latest, sibling.TreeChangedAt);
-                }
+                for (var below = 0; parent.Children[below] != way; below++)
+                    latest = Math.Max(latest, parent.Children[below].TreeChangedAt);
             }
 
             return latest;
