@@ -39,6 +39,14 @@ internal sealed class FrameProbe(FrameLoop loop)
         void Add(TimeSpan took) => frames.Add(took.TotalMilliseconds);
     }
 
+    /// <summary>Has the whole window drawn anew in every frame for a while, whether anything moves or not.</summary>
+    public static async Task RedrawFor(SceneObject anything, TimeSpan duration)
+    {
+        var redraw = anything.Add(new Redraw());
+        await Task.Delay(duration);
+        redraw.Destroy();
+    }
+
     private static bool TryTap(string keyOrName)
     {
         var text = RichText.ToPlain(keyOrName.Localized());
@@ -55,5 +63,10 @@ internal sealed class FrameProbe(FrameLoop loop)
         }
 
         return false;
+    }
+
+    private sealed class Redraw : SceneObject
+    {
+        protected override void Update() => Invalidate();
     }
 }

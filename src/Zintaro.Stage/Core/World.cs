@@ -20,6 +20,9 @@ public static class World
     /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
     public static bool NeedsDraw { get; internal set; }
 
+    /// <summary>Counts the changes to the picture, so that a drawing of part of it can tell whether it is still true.</summary>
+    internal static long LastChange { get; private set; }
+
     public static bool IsPaused { get; private set; }
 
     /// <summary>How often the game would like to be stepped while something moves.</summary>
@@ -98,6 +101,8 @@ public static class World
         Root.Render(new Painter(surface, canvas, 1) { Pane = Pane.Covering });
         canvas.RestoreToCount(saved);
     }
+
+    internal static long NextChange() => ++LastChange;
 
     private static void ForEachLive(Action<Component> step)
     {

@@ -20,6 +20,26 @@ public abstract class Pane : SceneObject
             theLive = null;
     }
 
+    /// <summary>
+    /// The last change to what lies behind the pane: the parts of its parents that are drawn before it, with their own looks. A
+    /// picture of what lies behind holds until this moves on.
+    /// </summary>
+    protected long BehindChangedAt
+    {
+        get
+        {
+            var latest = 0L;
+            for (SceneObject way = this; way.Parent is { } parent; way = parent)
+            {
+                latest = Math.Max(latest, parent.LookChangedAt);
+                for (var below = 0; parent.Children[below] != way; below++)
+                    latest = Math.Max(latest, parent.Children[below].TreeChangedAt);
+            }
+
+            return latest;
+        }
+    }
+
     /// <summary>A new surface with all that lies behind the pane, at a share of the window's resolution.</summary>
     protected SKSurface DrawBehind(Painter painter, float resolution)
     {

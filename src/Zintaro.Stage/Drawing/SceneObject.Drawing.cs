@@ -44,8 +44,20 @@ public partial class SceneObject
 
     public Vector2 ToLocal(Vector2 world) => LocalToWorld.TryInvert(out var inverse) ? inverse.MapPoint(world) : Size / 2;
 
+    /// <summary>When this object's own picture last changed, in the order of <see cref="World.LastChange"/>.</summary>
+    internal long LookChangedAt { get; private set; }
+
+    /// <summary>When the picture of this object or of anything below it last changed.</summary>
+    internal long TreeChangedAt { get; private set; }
+
     /// <summary>Asks for a new frame to be drawn.</summary>
-    public void Invalidate() => World.NeedsDraw |= IsLive;
+    public void Invalidate()
+    {
+        if (!IsLive)
+            return;
+        World.NeedsDraw = true;
+        MarkChanged();
+    }
 
     /// <summary>Draws this object, under its children, in its own units.</summary>
     protected virtual void Draw(Painter painter)
@@ -69,6 +81,15 @@ public partial class SceneObject
             return;
         storage = value;
         Invalidate();
+    }
+
+    /// <summary>Notes a change of this object's picture, and of its parents' pictures, without asking for a frame.</summary>
+    internal void MarkChanged()
+    {
+        var change = World.NextChange();
+        LookChangedAt = change;
+        for (var current = this; current is not null; current = current.Parent)
+            current.TreeChangedAt = change;
     }
 
     internal void Render(Painter painter)

@@ -84,11 +84,18 @@ public partial class SceneObject
         var size = Limit(new Vector2(
             Anchor.X == Align.Stretch ? room.Width : wanted.X,
             Anchor.Y == Align.Stretch ? room.Height : wanted.Y));
-        Rect = SKRect.Create(
+        var rect = SKRect.Create(
             room.Left + (room.Width - size.X) * Anchor.Lead(Anchor.X),
             room.Top + (room.Height - size.Y) * Anchor.Lead(Anchor.Y),
             size.X,
             size.Y);
+
+        // A neighbour's change, which has asked for the frame, may have moved it.
+        if (rect != Rect)
+        {
+            Rect = rect;
+            MarkChanged();
+        }
 
         ArrangeContent(Padding.Shrink(Bounds));
         foreach (var child in theChildren.Where(child => child is { Active: true, Floating: true }))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using Tavrin.Renderer;
 
@@ -80,6 +81,38 @@ public sealed class OverlayTests : UITest
         Assert.Equal(progress > 0, result.GetPixel(width / 2 - 3, 2).Red > 0);
     }
 
+    [Fact]
+    public void TheGlassBlursAgainOnlyWhenWhatLiesBehindItChanges()
+    {
+        var behind = UI.UICanvas.Add(new Paint { Shade = SKColors.Red });
+        var popup = Overlay.ShowAlert("", "");
+        Play(1);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var corner = () =>
+        {
+            World.Draw(surface);
+            using var pixels = SKBitmap.FromImage(surface.Snapshot());
+            return pixels.GetPixel(4, 4);
+        };
+        var red = corner();
+
+        // A change that nobody reported stays unseen, so the blur was kept; one that was reported shows at once.
+        behind.Shade = SKColors.Blue;
+        popup.Position = new Vector2(3, 0);
+        Play(0.04);
+        Assert.Equal(red, corner());
+        behind.Invalidate();
+        var blue = corner();
+        Assert.True(blue.Blue > blue.Red && red.Red > red.Blue);
+    }
+
     private static Task<int> Ask() => Overlay.ShowMessageAsync(
         "Title", "Body", Overlay.WindowIcon.None, true, [new("A", () => Assert.Fail()), new("B", () => Assert.Fail())], true);
+
+    private sealed class Paint : SceneObject
+    {
+        public SKColor Shade { get; set; }
+
+        protected override void Draw(Painter painter) => painter.Canvas.DrawRect(Bounds, painter.Fill(Shade));
+    }
 }

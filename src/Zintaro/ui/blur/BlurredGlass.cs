@@ -8,6 +8,11 @@ public sealed class BlurredGlass : Pane
     // The blur's targets are at most this fine, so more of the scene would be drawn in vain.
     private const float SceneResolution = 0.5f;
 
+    private SKSurface? theScene;
+    private long theSceneFor;
+    private SKImage? theBlurred;
+    private (long Behind, float Value, SKSizeI Size) theBlurredFor;
+
     public SKColor Color { get; init; } = Theme.GlassTint;
 
     public float Offset { get; init; } = 0.5f;
@@ -24,15 +29,35 @@ public sealed class BlurredGlass : Pane
     {
         if (!IsCovering || Cameras.Shared.Overlay.Blur is not { } blur)
             return;
-        BlurMaterial material = blur.BlurSettings.BlurMaterial;
-        (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
-        using var scene = DrawBehind(painter, SceneResolution);
-        using var blurred = blur.Render(scene, painter.Canvas.DeviceClipBounds.Size);
+
+        // While what lies behind stands still, its picture holds, and so does its blur until the glass changes its strength.
+        var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
+        if (theScene is null || theSceneFor != behind)
+        {
+            theScene?.Dispose();
+            (theScene, theSceneFor) = (DrawBehind(painter, SceneResolution), behind);
+        }
+
+        if (theBlurred is null || theBlurredFor != (behind, LastValue, size))
+        {
+            BlurMaterial material = blur.BlurSettings.BlurMaterial;
+            (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
+            theBlurred?.Dispose();
+            (theBlurred, theBlurredFor) = (blur.Render(theScene, size), (behind, LastValue, size));
+        }
 
         var growth = Size * Zoom * LastValue / 2;
         using var tint = SKColorFilter.CreateBlendMode(SKColors.White.Mix(Color, LastValue), SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        painter.Canvas.DrawImage(blurred, SKRect.Inflate(Bounds, growth.X, growth.Y), sampling, paint);
+        painter.Canvas.DrawImage(theBlurred, SKRect.Inflate(Bounds, growth.X, growth.Y), sampling, paint);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        theScene?.Dispose();
+        theBlurred?.Dispose();
+        (theScene, theBlurred) = (null, null);
     }
 }
