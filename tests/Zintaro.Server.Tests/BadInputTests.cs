@@ -1,5 +1,4 @@
 using System.Buffers.Text;
-using System.Collections.Concurrent;
 using System.Text;
 
 namespace Zintaro.Server.Tests;
@@ -138,20 +137,6 @@ public sealed class BadInputTests : ServerTest
                 string[] odd = ["/", "..", "%00", "%ff", "%2F", "?", "~", "é", new('x', 500)];
                 var place = random.Next(Address.AbsoluteUri.Length, original.Url.Length + 1);
                 return original with { Url = original.Url.Insert(place, odd[random.Next(odd.Length)]) };
-        }
-    }
-
-    private sealed record Recorded(HttpMethod Method, string Url, byte[] Body);
-
-    private sealed class Recorder() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
-    {
-        public ConcurrentQueue<Recorded> Requests { get; } = [];
-
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
-        {
-            var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancel);
-            Requests.Enqueue(new Recorded(request.Method, $"{request.RequestUri}", body));
-            return await base.SendAsync(request, cancel);
         }
     }
 }

@@ -36,7 +36,8 @@ public sealed class IdentityTests : ServerTest
     [Fact]
     public async Task Another_server_at_the_address_ends_no_sign_in_and_its_own_takes_it_up_again()
     {
-        var ann = await NewPlayer("Ann");
+        var recorder = new Recorder();
+        var ann = await NewDevice(options: new() { Handler = recorder }).SignUp("Ann");
         var hasEnded = false;
         ann.Cloud.Identity.SignInEnded += () => hasEnded = true;
         await StopServer();
@@ -47,9 +48,14 @@ public sealed class IdentityTests : ServerTest
         {
             Assert.Null(GameServer.IdentityOf(elsewhere));
             await StartServer(Options with { DataFolder = elsewhere });
+            recorder.Requests.Clear();
             await Refused(CloudError.Unreachable, ann.Cloud.Identity.GetToken(forceRefresh: true));
             await Refused(CloudError.Unreachable, ann.Cloud.Functions.Call(HttpMethod.Get, "/account/login"));
             Assert.False(ann.Cloud.Identity.HasSignInEnded);
+
+            // The other server never saw the lasting token.
+            Assert.DoesNotContain(recorder.Requests, request => request.Url.EndsWith(Routes.Refresh, StringComparison.Ordinal)
+                && request.Method == HttpMethod.Post);
         }
         finally
         {

@@ -32,6 +32,9 @@ internal sealed class SignIn(
                 return "";
             if (theToken is { } token && token.Text != stale && clock.GetUtcNow() < token.RenewAt)
                 return token.Text;
+            // The lasting token goes only to a server that has just answered in its issuer's name.
+            if (theServer is { } server)
+                await http.ConfirmServer(server, cancel);
             var request = http.PostRequest(Routes.Refresh, new JsonObject { ["refreshToken"] = refreshToken });
             var reply = await http.SendOnce(request, null, theServer, cancel);
             var text = Accept(reply.ToJson());

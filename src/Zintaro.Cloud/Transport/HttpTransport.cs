@@ -134,6 +134,13 @@ internal sealed class HttpTransport(Uri address, CloudOptions options) : IDispos
         return new HttpReply(response.StatusCode, body, response.Headers.ETag?.Tag, answeredBy);
     }
 
+    /// <summary>
+    /// Fails as out of reach unless <paramref name="server"/> answers at the address. The question carries nothing, so it
+    /// tells nothing to another server; every answer names its server, even a refusal of the method.
+    /// </summary>
+    public async Task ConfirmServer(string server, CancellationToken cancel) =>
+        await SendOnce(() => new HttpRequestMessage(HttpMethod.Head, new Uri(address, Routes.Refresh)), null, server, cancel);
+
     public Func<HttpRequestMessage> PostRequest(string route, JsonObject body)
     {
         var text = body.ToJsonString();

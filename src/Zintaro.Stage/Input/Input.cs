@@ -10,6 +10,9 @@ public static class Input
     /// <summary>A text was dropped on the window, or pasted while no input had the focus.</summary>
     public static event Action<string>? TextOffered;
 
+    /// <summary>A press went down anywhere, whatever it lands on.</summary>
+    public static event Action? Pressed;
+
     /// <summary>Whether a second finger may take over from the first.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
 
@@ -52,6 +55,7 @@ public static class Input
         thePointer = new PointerRouter();
         Focus = null;
         TextOffered = null;
+        Pressed = null;
     }
 
     internal static void Dispatch()
@@ -83,6 +87,8 @@ public static class Input
                 TextOffered?.Invoke(dropped.Text);
                 break;
             default:
+                if (input is PointerDown)
+                    Pressed?.Invoke();
                 thePointer.Route(input);
                 break;
         }

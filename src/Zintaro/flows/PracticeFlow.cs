@@ -33,7 +33,8 @@ public static class PracticeFlow
     public static TutorialController ForMatchPath(SceneObject path, SceneObject continueButton, SceneObject backButton)
     {
         var script = new Script();
-        var rounds = script.Say("tutorial_match_rounds", path, Positioning.Above, CutoutShape.RoundedRectangle, blocks: true);
+        // Above the path it would hide the score that it speaks of.
+        var rounds = script.Say("tutorial_match_rounds", path, Positioning.Below, CutoutShape.RoundedRectangle, blocks: true);
         var play = script.Say("tutorial_match_play", continueButton, Positioning.Above, CutoutShape.Circle);
         var done = script.Say("tutorial_match_done", backButton, Positioning.Below);
 

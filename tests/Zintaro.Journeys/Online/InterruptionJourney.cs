@@ -193,6 +193,15 @@ public sealed class InterruptionJourney : Journey
         ann.See("line_server_away");
         ann.Picture("server-away");
 
+        // A press at once may be the end of the tap that met the news; one after a glance means the player plays on.
+        var title = new Vector2(540, 120);
+        ann.TapAt(title);
+        ann.See("line_server_away");
+        Wait(2);
+        ann.TapAt(title);
+        Assert.False(ann.Sees("line_server_away"));
+        ann.See(nameof(ServerAwayNotice));
+
         await Server.Start();
         ann.DontSee(nameof(ServerAwayNotice));
         ann.Tap("button_continue");

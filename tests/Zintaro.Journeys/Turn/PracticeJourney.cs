@@ -87,6 +87,7 @@ public sealed class PracticeJourney : TurnJourney
         Hear(ann, "tutorial_lobby_start");
         ann.Tap(Target.Object(() => Game.Find<OverviewScreen>().NewGameButton));
         Hear(ann, "tutorial_match_rounds");
+        SeeUncovered(ann, nameof(MatchPath), Target.Object(() => Game.Find<GameResultScreen>().YourScoreLabel));
         ann.TapAt(new Vector2(540, 1500));
         Hear(ann, "tutorial_match_play");
         ann.Tap("button_continue");

@@ -1,12 +1,13 @@
 namespace Tavrin;
 
 /// <summary>
-/// Says at the top, over everything, that the server can't be reached. Once read, it shrinks to its icon, which stays
-/// until the server is back. Nothing on it can be pressed, so play goes on under it.
+/// Says at the top, over everything, that the server can't be reached. Once read, or at a press after a glance, it shrinks
+/// to its icon, which stays until the server is back. Nothing on it can be pressed, so play goes on under it.
 /// </summary>
 public sealed class ServerAwayNotice : View
 {
     private const float ReadingTimeInSec = 8;
+    private const float GlanceInSec = 2;
 
     private static ServerAwayNotice? theCurrent;
 
@@ -52,10 +53,17 @@ public sealed class ServerAwayNotice : View
         Destroy();
     }
 
-    // Left whole, it would keep covering the titles and scores under it.
+    protected override void OnDestroy() => Input.Pressed -= OnPressed;
+
+    // Left whole, it would keep covering the titles and scores under it. A player who plays on has seen it: in a turn the
+    // score under it counts.
     private IEnumerable<Wait> ShrinkWhenRead()
     {
-        yield return Wait.Seconds(ReadingTimeInSec);
+        yield return Wait.Seconds(GlanceInSec);
+        Input.Pressed += OnPressed;
+        yield return Wait.Seconds(ReadingTimeInSec - GlanceInSec);
         theText.Active = false;
     }
+
+    private void OnPressed() => theText.Active = false;
 }
