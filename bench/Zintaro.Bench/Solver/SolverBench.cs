@@ -23,8 +23,9 @@ internal static class SolverBench
 
     private static async Task<int> Run(DictionaryId dictionary, FileInfo? file)
     {
-        // The first load is a first turn's, which compiles the code of the load as it goes; every later turn's is like the
-        // second.
+        // The first load is a first turn's: by then the game's launch has read its files and readied the code of the
+        // dictionary's build, but what is left of the load is still compiled as it goes. Every later turn's is like the second.
+        await Launch();
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
         var loadTime = await Load(solver);
         var loadAgainTime = await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
@@ -64,6 +65,14 @@ internal static class SolverBench
             solver.SetBoard(board);
             return solver.SolveBoard();
         }
+    }
+
+    private static async Task Launch()
+    {
+        using (var font = Assets.Require("Fonts/Nunito-Medium.ttf"))
+            await font.CopyToAsync(Stream.Null);
+
+        await BoardSolver.Prepare();
     }
 
     private static async Task<int> CompareWithCounter(
