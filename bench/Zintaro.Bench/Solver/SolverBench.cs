@@ -42,6 +42,9 @@ internal static class SolverBench
         // A short file is gone through again and again, or one slow moment would decide the mean.
         var passes = 1 + FreshBoards / (boards.Count + 1);
         var timed = Enumerable.Repeat(boards, passes).SelectMany(pass => pass).ToList();
+
+        // Each board as a turn counts it: handed to the solver, counted on a worker and back. The counter in C times its
+        // counting alone, so the ratio holds that hop and the copy of the board against the solver.
         var watch = Stopwatch.StartNew();
         foreach (var board in timed)
             await Count(board);
