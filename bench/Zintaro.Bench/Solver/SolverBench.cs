@@ -25,10 +25,15 @@ internal static class SolverBench
     {
         // The first load is a first turn's: by then the game's launch has read its files and readied the code of the
         // dictionary's build, but what is left of the load is still compiled as it goes. Every later turn's is like the second.
+        // Timed here rather than in a method of its own, whose first call would compile what no turn runs.
         await Launch();
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
-        var loadTime = await Load(solver);
-        var loadAgainTime = await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
+        var watch = Stopwatch.StartNew();
+        await Load(solver);
+        var loadTime = watch.Elapsed;
+        watch.Restart();
+        await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
+        var loadAgainTime = watch.Elapsed;
 
         // The first pass is also the warm-up.
         var boards = file is null ? DrawBoards(dictionary) : ReadBoards(file);
@@ -45,7 +50,7 @@ internal static class SolverBench
 
         // Each board as a turn counts it: handed to the solver, counted on a worker and back. The counter in C times its
         // counting alone, so the ratio holds that hop and the copy of the board against the solver.
-        var watch = Stopwatch.StartNew();
+        watch.Restart();
         foreach (var board in timed)
             await Count(board);
 
@@ -55,12 +60,10 @@ internal static class SolverBench
         Report.Figure("count_us", countTime);
         return await CompareWithCounter(dictionary, boards, counts, passes, loadTime.TotalMilliseconds, countTime);
 
-        async Task<TimeSpan> Load(BoardSolver into)
+        Task Load(BoardSolver into)
         {
-            var watch = Stopwatch.StartNew();
             into.Initialize(dictionary);
-            await into.WaitUntilReady();
-            return watch.Elapsed;
+            return into.WaitUntilReady();
         }
 
         Task<int[]?> Count(TileData?[] board)
