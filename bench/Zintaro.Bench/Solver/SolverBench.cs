@@ -108,7 +108,9 @@ internal static class SolverBench
         return differ.Count == 0 ? 0 : 1;
     }
 
-    private static string Letters(TileData?[] board) => string.Concat(board.Select(tile => tile?.Symbol.Letter ?? "."));
+    /// <summary>A cell a symbol each, so that the counter reads as many as there are: "." where the solver sees no tile.</summary>
+    private static string Letters(TileData?[] board) =>
+        string.Concat(board.Select(tile => Tavrin.Symbol.ToChar(tile?.Symbol.Letter) == 0 ? "." : tile!.Symbol.Letter));
 
     private static List<TileData?[]> DrawBoards(DictionaryId dictionary)
     {
