@@ -23,11 +23,17 @@ internal static class SolverBench
 
     private static async Task<int> Run(DictionaryId dictionary, FileInfo? file)
     {
-        // The first load is a first turn's, which compiles the code of the load as it goes; every later turn's is like the
-        // second.
+        // The first load is a first turn's: by then the game's launch has read its files and readied the code of the
+        // dictionary's build, but what is left of the load is still compiled as it goes. Every later turn's is like the second.
+        // Timed here rather than in a method of its own, whose first call would compile what no turn runs.
+        await Launch();
         var solver = new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight);
-        var loadTime = await Load(solver);
-        var loadAgainTime = await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
+        var watch = Stopwatch.StartNew();
+        await Load(solver);
+        var loadTime = watch.Elapsed;
+        watch.Restart();
+        await Load(new BoardSolver(GameSettings.BoardWidth, GameSettings.BoardHeight));
+        var loadAgainTime = watch.Elapsed;
 
         // The first pass is also the warm-up.
         var boards = file is null ? DrawBoards(dictionary) : ReadBoards(file);
@@ -41,7 +47,10 @@ internal static class SolverBench
         // A short file is gone through again and again, or one slow moment would decide the mean.
         var passes = 1 + FreshBoards / (boards.Count + 1);
         var timed = Enumerable.Repeat(boards, passes).SelectMany(pass => pass).ToList();
-        var watch = Stopwatch.StartNew();
+
+        // Each board as a turn counts it: handed to the solver, counted on a worker and back. The counter in C times its
+        // counting alone, so the ratio holds that hop and the copy of the board against the solver.
+        watch.Restart();
         foreach (var board in timed)
             await Count(board);
 
@@ -51,12 +60,10 @@ internal static class SolverBench
         Report.Figure("count_us", countTime);
         return await CompareWithCounter(dictionary, boards, counts, passes, loadTime.TotalMilliseconds, countTime);
 
-        async Task<TimeSpan> Load(BoardSolver into)
+        Task Load(BoardSolver into)
         {
-            var watch = Stopwatch.StartNew();
             into.Initialize(dictionary);
-            await into.WaitUntilReady();
-            return watch.Elapsed;
+            return into.WaitUntilReady();
         }
 
         Task<int[]?> Count(TileData?[] board)
@@ -64,6 +71,14 @@ internal static class SolverBench
             solver.SetBoard(board);
             return solver.SolveBoard();
         }
+    }
+
+    private static async Task Launch()
+    {
+        using (var font = Assets.Require("Fonts/Nunito-Medium.ttf"))
+            await font.CopyToAsync(Stream.Null);
+
+        await BoardSolver.Prepare();
     }
 
     private static async Task<int> CompareWithCounter(
@@ -93,7 +108,9 @@ internal static class SolverBench
         return differ.Count == 0 ? 0 : 1;
     }
 
-    private static string Letters(TileData?[] board) => string.Concat(board.Select(tile => tile?.Symbol.Letter ?? "."));
+    /// <summary>A cell a symbol each, so that the counter reads as many as there are: "." where the solver sees no tile.</summary>
+    private static string Letters(TileData?[] board) =>
+        string.Concat(board.Select(tile => Tavrin.Symbol.ToChar(tile?.Symbol.Letter) == 0 ? "." : tile!.Symbol.Letter));
 
     private static List<TileData?[]> DrawBoards(DictionaryId dictionary)
     {

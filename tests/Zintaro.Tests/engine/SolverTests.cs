@@ -98,6 +98,47 @@ public sealed class SolverTests : StageTest
         Assert.Contains("4 entries", Assert.Single(Logged(LogLevel.Warning)));
     }
 
+    /// <summary>Held against every path of the board spelled out and looked up, apart from how the solver lays out its tree.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void EachCountIsThatOfThePathsThatSpellAWord(string key)
+    {
+        var words = (Assets.ReadText($"WordList/{key}.txt") ?? "").Split('\n').ToHashSet();
+        var prefixes = words.SelectMany(word => Enumerable.Range(1, word.Length).Select(length => word[..length])).ToHashSet();
+        var solver = Solver([.. words], Boards.Of());
+        var game = new BaseGameData("solver", 1, WordList.Shared.KeyToEnum(key), null);
+        for (var board = 0; board < 10; board++)
+        {
+            var tiles = game.CreateTurnData().Board.Current.OfType<TileData>().ToArray();
+            var played = Enumerable.Range(0, 3 * board).Select(i => (i * 7 + board) % tiles.Length).ToHashSet();
+            solver.SetBoard(tiles);
+            solver.RemoveIndices(played);
+
+            var expected = tiles.Select(tile => played.Contains(tile.Index) ? 0 : Paths(tile.Index, [], "")).ToArray();
+            Assert.Equal(expected, Await(solver.SolveBoard()));
+
+            int Paths(int cell, HashSet<int> path, string letters)
+            {
+                letters += Symbol.ToChar(tiles[cell].Symbol.Letter);
+                Assert.Equal(words.Contains(letters), solver.IsValidWord(letters));
+                if (!prefixes.Contains(letters))
+                    return 0;
+
+                path.Add(cell);
+                var count = letters.Length >= BoardSolver.MinWordLength && words.Contains(letters) ? 1 : 0;
+                foreach (var next in tiles.Where(next => Math.Abs(next.X - tiles[cell].X) <= 1 && Math.Abs(next.Y - tiles[cell].Y) <= 1))
+                {
+                    if (letters.Length < BoardSolver.MaxWordLength && !path.Contains(next.Index) && !played.Contains(next.Index))
+                        count += Paths(next.Index, path, letters);
+                }
+
+                path.Remove(cell);
+                return count;
+            }
+        }
+    }
+
     private static BoardSolver Solver(IReadOnlyList<string> words, string board)
     {
         var solver = new BoardSolver(6, 6);

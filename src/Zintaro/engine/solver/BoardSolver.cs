@@ -46,6 +46,17 @@ public sealed class BoardSolver
 
     public Task WaitUntilReady() => theBuild;
 
+    /// <summary>
+    /// Builds a dictionary of one word on a worker, so that the code of the build is compiled before a first turn needs it:
+    /// compiled on the way, it would double that turn's wait.
+    /// </summary>
+    public static Task Prepare()
+    {
+        var solver = new BoardSolver(1, 1);
+        solver.Initialize(Task.FromResult("AAA"u8.ToArray()));
+        return solver.WaitUntilReady();
+    }
+
     /// <summary>Takes a board to search; a hole counts as a tile that was played.</summary>
     public void SetBoard(IEnumerable<TileData?> tiles)
     {

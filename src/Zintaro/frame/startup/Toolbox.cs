@@ -91,6 +91,7 @@ public sealed partial class Toolbox : SceneSingleton<Toolbox>
     private static void StartCore()
     {
         LocaManager.Shared.Initialize();
+        Solver.BoardSolver.Prepare().Forget();
         Sounds.Muted = !LocalStorage.Load(true, LocalStorage.Keys.AudioEnabled);
     }
 
