@@ -14,9 +14,13 @@ internal sealed class Store : IAsyncDisposable
 
     private const int MaxWritesPerCommit = 128;
 
+    // Each reader holds three files open, and these are counted in the descriptors that the server keeps for itself.
+    private static readonly int theMaxReaders = Math.Clamp(Environment.ProcessorCount * 2, 4, 64);
+
     private readonly string theConnectionString;
     private readonly TimeProvider theClock;
     private readonly ConcurrentBag<SqliteConnection> theReaders = [];
+    private readonly SemaphoreSlim theReaderTurns = new(theMaxReaders);
     private readonly BlockingCollection<PendingWrite> theWrites = [];
     private readonly Switchboard theSwitchboard = new();
     private readonly SqliteConnection theWriter;
@@ -32,7 +36,7 @@ internal sealed class Store : IAsyncDisposable
         try
         {
             OwnerOnly.Restrict(theWriter.DataSource);
-            theWriter.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
+            theWriter.Execute($"{Durability.Pragmas}; PRAGMA cache_size = -65536");
             Schema.Upgrade(new Transaction(theWriter, clock));
         }
         catch
@@ -46,18 +50,27 @@ internal sealed class Store : IAsyncDisposable
             WriteUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
+    /// <summary>A read waits while all readers are busy: they are few, so that the files they hold are too.</summary>
     public T Read<T>(Func<Transaction, T> work)
     {
-        var connection = theReaders.TryTake(out var idle) ? idle : Open("PRAGMA query_only = ON");
-        connection.Execute("BEGIN DEFERRED");
+        theReaderTurns.Wait();
         try
         {
-            return work(new Transaction(connection, theClock));
+            var connection = theReaders.TryTake(out var idle) ? idle : Open("PRAGMA query_only = ON");
+            connection.Execute("BEGIN DEFERRED");
+            try
+            {
+                return work(new Transaction(connection, theClock));
+            }
+            finally
+            {
+                connection.Execute("ROLLBACK");
+                theReaders.Add(connection);
+            }
         }
         finally
         {
-            connection.Execute("ROLLBACK");
-            theReaders.Add(connection);
+            theReaderTurns.Release();
         }
     }
 
@@ -83,6 +96,7 @@ internal sealed class Store : IAsyncDisposable
         while (theReaders.TryTake(out var reader))
             reader.Dispose();
         theWriter.Dispose();
+        theReaderTurns.Dispose();
     }
 
     private SqliteConnection Open(string pragmas)
