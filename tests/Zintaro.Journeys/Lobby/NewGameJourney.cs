@@ -133,6 +133,19 @@ public sealed class NewGameJourney : JourneyWithBots
     }
 
     [Fact]
+    public async Task AServerWithNoRoomForTheCallIsShownAsBusy()
+    {
+        var ann = this.NewRegisteredPlayer();
+        ann.ExpectFailedCalls();
+        await Server.Stop();
+        await using (await CannedServer.Start(Server.Address, $$"""{"result":":(","err":{{(int)Cloud.CloudError.ServerBusy}}}"""))
+        {
+            ann.NewGame("new_game_random");
+            ann.Acknowledge("line_server_busy");
+        }
+    }
+
+    [Fact]
     public async Task WithoutTheServerNothingStartsAndThePlayerCanTryAgain()
     {
         var ann = this.NewRegisteredPlayer();
