@@ -75,16 +75,10 @@ internal sealed class LiveHub(Store store, IdTokens tokens, Throttle throttle) :
             var request = Fields.TryParse(requestText ?? "") ?? throw Refusal.Invalid("request");
             await store.Write(db =>
             {
+                if (device.Listeners.Count >= MaxListenersPerDevice)
+                    throw new Refusal(CloudError.TooManyRequests, "Too many listeners.");
                 var (path, value) = (NodePath.Read(request), TreeEndpoints.Read(db, Caller.Of(db, device.SessionId), request));
-
-                // A device's listeners are the switchboard's, so they are counted where it keeps them.
-                db.AfterCommit(switchboard =>
-                {
-                    if (device.Listeners.Count >= MaxListenersPerDevice)
-                        device.Send(LiveProtocol.Refused, id, (int)CloudError.TooManyRequests);
-                    else
-                        switchboard.Listen(device, id, path, value);
-                });
+                db.AfterCommit(switchboard => switchboard.Listen(device, id, path, value));
             });
         }
         catch (Refusal refusal)

@@ -6,9 +6,7 @@ namespace Zintaro.Server;
 
 /// <summary>
 /// The database. Reads run side by side on snapshots. Writes run one after another on one thread, so none of them races;
-/// those that queue up while the disk is busy share the next commit. A second thread flushes the log of commits to disk
-/// while the first goes on with the next writes, and only then answers them and tells devices, in the order of the
-/// commits: several commits share a flush, and no write is answered before its commit is on disk.
+/// those that queue up while the disk is busy share the next flush, and none is answered before it.
 /// </summary>
 internal sealed class Store : IAsyncDisposable
 {
@@ -17,19 +15,17 @@ internal sealed class Store : IAsyncDisposable
     private const int MaxWritesPerCommit = 128;
 
     // Each reader holds three files open, and these are counted in the descriptors that the server keeps for itself.
-    private static readonly int theMaxReaders = Math.Clamp(Environment.ProcessorCount * 2, 4, 64);
+    // A read that finds them all busy blocks its thread, so there are enough that this is rare.
+    private const int MaxReaders = 64;
 
     private readonly string theConnectionString;
     private readonly TimeProvider theClock;
     private readonly ConcurrentBag<SqliteConnection> theReaders = [];
-    private readonly SemaphoreSlim theReaderTurns = new(theMaxReaders);
+    private readonly SemaphoreSlim theReaderTurns = new(MaxReaders);
     private readonly BlockingCollection<PendingWrite> theWrites = [];
-    private readonly BlockingCollection<List<Outcome>> theCommits = [];
     private readonly Switchboard theSwitchboard = new();
     private readonly SqliteConnection theWriter;
-    private readonly FileStream theLog;
     private readonly Task theWriting;
-    private readonly Task theFlushing;
 
     public Store(string folder, TimeProvider clock)
     {
@@ -43,12 +39,6 @@ internal sealed class Store : IAsyncDisposable
             OwnerOnly.Restrict(theWriter.DataSource);
             theWriter.Execute($"{Durability.Pragmas}; PRAGMA cache_size = -65536");
             Schema.Upgrade(new Transaction(theWriter, clock));
-
-            // From here on a commit only hands its pages to the system, and the log is flushed beside the next commits.
-            // A checkpoint still flushes the log before it and the database after it, as before.
-            theLog = new FileStream(
-                $"{theWriter.DataSource}-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 0);
-            theWriter.Execute("PRAGMA synchronous = NORMAL");
         }
         catch
         {
@@ -59,8 +49,6 @@ internal sealed class Store : IAsyncDisposable
 
         theWriting = Task.Factory.StartNew(
             WriteUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        theFlushing = Task.Factory.StartNew(
-            FlushUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>A read waits while all readers are busy: they are few, so that the files they hold are too.</summary>
@@ -106,8 +94,6 @@ internal sealed class Store : IAsyncDisposable
     {
         theWrites.CompleteAdding();
         await theWriting;
-        await theFlushing;
-        await theLog.DisposeAsync();
         while (theReaders.TryTake(out var reader))
             reader.Dispose();
         theWriter.Dispose();
@@ -131,7 +117,7 @@ internal sealed class Store : IAsyncDisposable
                 batch.Add(next);
             try
             {
-                theCommits.Add(Commit(batch));
+                Commit(batch);
             }
             catch (Exception error)
             {
@@ -139,19 +125,29 @@ internal sealed class Store : IAsyncDisposable
                 RollBack();
             }
         }
-
-        theCommits.CompleteAdding();
     }
 
-    private List<Outcome> Commit(List<PendingWrite> batch)
+    private void Commit(List<PendingWrite> batch)
     {
         theWriter.Execute("BEGIN IMMEDIATE");
         var outcomes = batch.ConvertAll(Attempt);
         theWriter.Execute("COMMIT");
-        return outcomes;
+
+        foreach (var (write, (db, error)) in batch.Zip(outcomes))
+        {
+            if (error is null)
+            {
+                db.Announce(theSwitchboard);
+                write.Done.SetResult();
+            }
+            else
+            {
+                write.Done.SetException(error);
+            }
+        }
     }
 
-    private Outcome Attempt(PendingWrite write)
+    private (Transaction Db, Exception? Error) Attempt(PendingWrite write)
     {
         var db = new Transaction(theWriter, theClock);
         db.Execute("SAVEPOINT work");
@@ -159,48 +155,12 @@ internal sealed class Store : IAsyncDisposable
         {
             write.Work(db);
             db.Execute("RELEASE work");
-            return new Outcome(write, db, null);
+            return (db, null);
         }
         catch (Exception error)
         {
             db.Execute("ROLLBACK TO work; RELEASE work");
-            return new Outcome(write, db, error);
-        }
-    }
-
-    private void FlushUntilClosed()
-    {
-        foreach (var first in theCommits.GetConsumingEnumerable())
-        {
-            var outcomes = first;
-            while (theCommits.TryTake(out var next))
-                outcomes.AddRange(next);
-
-            Exception? failure = null;
-            try
-            {
-                theLog.Flush(flushToDisk: true);
-            }
-            catch (IOException error)
-            {
-                failure = error;
-            }
-
-            foreach (var (write, db, error) in outcomes)
-            {
-                if (error is not null)
-                {
-                    write.Done.SetException(error);
-                    continue;
-                }
-
-                // What is in the database is what devices must hear of, even when the disk could not promise to keep it.
-                db.Announce(theSwitchboard);
-                if (failure is null)
-                    write.Done.SetResult();
-                else
-                    write.Done.SetException(failure);
-            }
+            return (db, error);
         }
     }
 
@@ -212,6 +172,4 @@ internal sealed class Store : IAsyncDisposable
     }
 
     private sealed record PendingWrite(Action<Transaction> Work, TaskCompletionSource Done);
-
-    private sealed record Outcome(PendingWrite Write, Transaction Db, Exception? Error);
 }
