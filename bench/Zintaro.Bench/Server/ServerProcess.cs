@@ -55,5 +55,4 @@ internal sealed class ServerProcess(Process process, Uri address) : IAsyncDispos
             RedirectStandardOutput = true,
             Environment = { ["Limits__IsEnabled"] = "false", ["Logging__LogLevel__Default"] = "Warning" },
         }) ?? throw new IOException("The server did not start.");
-
 }
