@@ -78,7 +78,10 @@ internal static class ServerBench
             GC.Collect();
             Report.Figure("commit_limit_per_s", MeasureCommits(folder));
 
+            // A server that has just started has yet to compile its code and fill its caches, which one that has been running
+            // for days has long done.
             var gamePace = playing.Count / theTurnTime.TotalSeconds;
+            await PlayAt(playing, gamePace, step, cancel);
             Report.Figure("signal_p99_ms", Report.P99(await PlayAt(playing, gamePace, atGamePace, cancel)));
             var errorsAtGamePace = playing.Sum(game => game.Errors + game.TimeOuts);
             var failuresAtGamePace = playing.Sum(game => game.Errors);
