@@ -86,13 +86,12 @@ internal static class ServerBench
             var errorsAtGamePace = playing.Sum(game => game.Errors + game.TimeOuts);
             var failuresAtGamePace = playing.Sum(game => game.Errors);
 
-            // Above the pace that it can take, a server's signals come late, but nothing else may fail.
+            // Above the pace that it can take, a server's signals come late, but nothing else may fail. On a computer that
+            // does other work too, one step can miss by chance, so a pace is given up when it has missed twice.
             var capacity = 0.0;
             for (var (pace, steps) = (gamePace, 0); steps < MaxRampSteps; (pace, steps) = (pace * RampFactor, steps + 1))
             {
-                var p99 = Report.P99(await PlayAt(playing, pace, step, cancel));
-                await Console.Error.WriteLineAsync(FormattableString.Invariant($"{pace:0} turns/s: p99 {p99:0.#} ms"));
-                if (p99 > MaxSignalP99InMs)
+                if (!await Holds(pace) && !await Holds(pace))
                     break;
                 capacity = pace;
             }
@@ -101,6 +100,13 @@ internal static class ServerBench
             var failuresWhileRaised = playing.Sum(game => game.Errors) - failuresAtGamePace;
             Report.Figure("errors", setUpErrors + errorsAtGamePace + failuresWhileRaised);
             Report.Figure("rss_mb", server.PeakMemoryInMb);
+
+            async Task<bool> Holds(double pace)
+            {
+                var p99 = Report.P99(await PlayAt(playing, pace, step, cancel));
+                await Console.Error.WriteLineAsync(FormattableString.Invariant($"{pace:0} turns/s: p99 {p99:0.#} ms"));
+                return p99 <= MaxSignalP99InMs;
+            }
         }
         finally
         {
