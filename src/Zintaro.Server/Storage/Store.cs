@@ -62,7 +62,7 @@ internal sealed class Store : IAsyncDisposable
             CheckpointUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
-    /// <summary>A read waits while all readers are busy: they are few, so that the files they hold are too.</summary>
+    /// <summary>A read waits while all readers are busy, so that the files they hold stay within what is kept for them.</summary>
     public T Read<T>(Func<Transaction, T> work)
     {
         theReaderTurns.Wait();
