@@ -7,6 +7,6 @@ public sealed class CloudException(CloudError error, string message, Exception? 
 
     /// <summary>The server judged the call itself, so sending it again is of no use.</summary>
     public bool IsFinal =>
-        error is not (CloudError.Unreachable or CloudError.ServerFault or CloudError.TooManyRequests
-            or CloudError.SessionExpired);
+        error is not (CloudError.Unreachable or CloudError.ServerFault or CloudError.ServerBusy
+            or CloudError.TooManyRequests or CloudError.SessionExpired);
 }

@@ -3,6 +3,9 @@ namespace Zintaro.Server.Tests;
 public sealed class CrashTests : ServerTest
 {
     private const int Kills = 4;
+
+    // Enough players at once that commits hold many writes each, and flushes many commits.
+    private const int Games = 16;
     private const int Coins = 1_000_000;
 
     private volatile bool theIsOver;
@@ -11,7 +14,7 @@ public sealed class CrashTests : ServerTest
     public async Task Killing_the_server_loses_no_acknowledged_turn_and_makes_or_loses_no_coin()
     {
         await Admin.SetConfig("inv_cap", "{}");
-        var games = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => NewGame()));
+        var games = await Task.WhenAll(Enumerable.Range(0, Games).Select(_ => NewGame()));
         await Task.WhenAll(games.Select(game => Admin.SetItemCount(game.Ann.Id, "c", Coins)));
         await StopServer();
 

@@ -7,43 +7,72 @@ namespace Zintaro.Bench;
 /// <summary>Two players of the server benchmark, with the listeners that the app holds and the calls of a whole turn.</summary>
 internal sealed class BenchGame(params Bot[] players) : IDisposable
 {
-    private static readonly TimeSpan thePatience = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly TaskCompletionSource<long>?[] theAwaitedSignals = new TaskCompletionSource<long>?[2];
     private string theId = "";
     private JsonObject theGame = [];
     private int theErrors;
+    private int theTimeOuts;
 
-    public List<double> SignalLatenciesInMs { get; } = [];
-
+    /// <summary>Calls that failed, and connections lost. A change signal that is late is a time-out instead.</summary>
     public int Errors => theErrors;
+
+    public int TimeOuts => theTimeOuts;
 
     public int Connected => players.Count(player => player.Cloud.IsConnected);
 
     private int Mover => Bot.PositionOf((int)theGame["turn"].Need());
 
-    public async Task SetUp(int number)
-    {
-        await Task.WhenAll(players.Select((player, position) => player.SignUp($"Player {number * 2 + position}")));
-        theId = await players[0].Invite(players[1].Id);
-
-        // The games stand at every point of a match, so that a short run has its share of long histories and rewards.
-        for (var turn = 0; turn < number % Bot.TurnsPerMatch; turn++)
-            await players[Bot.PositionOf(turn)].Play(theId);
-        theGame = await players[0].Game(theId);
-        await Task.WhenAll(players.Select(Connect));
-    }
-
-    public async Task PlayTurn()
+    /// <summary>Whether the game is ready to be played: a server that is full turns players away.</summary>
+    public async Task<bool> SetUp(int number)
     {
         try
         {
-            await Play(players[Mover], players[1 - Mover]);
+            await Task.WhenAll(players.Select((player, position) => player.SignUp($"Player {number * 2 + position}")));
+            theId = await players[0].Invite(players[1].Id);
+
+            // The games stand at every point of a match, so that a short run has its share of long histories and rewards.
+            for (var turn = 0; turn < number % Bot.TurnsPerMatch; turn++)
+                await players[Bot.PositionOf(turn)].Play(theId);
+            theGame = await players[0].Game(theId);
+            await Task.WhenAll(players.Select(Connect));
+            return true;
         }
         catch (Exception error) when (error is CloudException or TimeoutException)
         {
             Fail(error.Message);
+            return false;
         }
+    }
+
+    /// <summary>The time from the upload to the opponent's change signal, or the patience when the turn failed.</summary>
+    public async Task<double> PlayTurn()
+    {
+        try
+        {
+            return await Play(players[Mover], players[1 - Mover]);
+        }
+        catch (TimeoutException)
+        {
+            Interlocked.Increment(ref theTimeOuts);
+        }
+        catch (CloudException error)
+        {
+            Fail(error.Message);
+        }
+
+        // Where the game stands after a broken turn is for the server to say.
+        try
+        {
+            theGame = await players[0].Game(theId);
+        }
+        catch (CloudException error)
+        {
+            Fail(error.Message);
+        }
+
+        return Patience.TotalMilliseconds;
     }
 
     public void Dispose() => Array.ForEach(players, player => player.Cloud.Dispose());
@@ -60,7 +89,7 @@ internal sealed class BenchGame(params Bot[] players) : IDisposable
         await Task.WhenAll(firstValue, player.RegisterForPushes());
     }
 
-    private async Task Play(Bot mover, Bot opponent)
+    private async Task<double> Play(Bot mover, Bot opponent)
     {
         var (tree, activeTurn) = (mover.Cloud.Tree, $"ActiveGame/{mover.Id}");
         var fields = Bot.NextTurn(theGame);
@@ -79,12 +108,13 @@ internal sealed class BenchGame(params Bot[] players) : IDisposable
             tree.Write($"Sync/{opponent.Id}/o", mark),
             mover.Push(opponent.Id, (string?)theGame["token"]),
             tree.Write(activeTurn, null));
-        SignalLatenciesInMs.Add(Stopwatch.GetElapsedTime(uploadedAt, await signal).TotalMilliseconds);
+        var latencyInMs = Stopwatch.GetElapsedTime(uploadedAt, await signal).TotalMilliseconds;
 
         var changes = await opponent.Cloud.Documents.FindGames(new GameQuery("users", opponent.Id, (long)theGame["t"].Need()));
         theGame = changes[theId].Need().AsObject();
         if ((int)theGame["turn"].Need() % Bot.TurnsPerMatch == 0)
             await Task.WhenAll(players[0].Finish(theId, 2, 1), players[1].Finish(theId, 1, -1));
+        return latencyInMs;
     }
 
     /// <summary>The time at which the player next hears their change signal.</summary>
@@ -92,7 +122,7 @@ internal sealed class BenchGame(params Bot[] players) : IDisposable
     {
         var signal = new TaskCompletionSource<long>(TaskCreationOptions.RunContinuationsAsynchronously);
         theAwaitedSignals[position] = signal;
-        return signal.Task.WaitAsync(thePatience);
+        return signal.Task.WaitAsync(Patience);
     }
 
     private void Fail(string why)

@@ -18,9 +18,11 @@ internal sealed class ServerProcess(Process process, Uri address) : IAsyncDispos
         }
     }
 
-    public static async Task<ServerProcess> Start(string dataFolder, int port = 0)
+    /// <summary>With a limit of open files, the process gets no more than that, however far it tries to raise it.</summary>
+    public static async Task<ServerProcess> Start(string dataFolder, int port = 0, int? descriptorLimit = null)
     {
-        var process = Launch("--urls", $"http://127.0.0.1:{port}", "--data", dataFolder);
+        string[] arguments = ["--urls", $"http://127.0.0.1:{port}", "--data", dataFolder];
+        var process = descriptorLimit is { } limit ? LaunchLimited(limit, arguments) : Launch(arguments);
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             if (!line.StartsWith(Greeting, StringComparison.Ordinal))
@@ -33,12 +35,7 @@ internal sealed class ServerProcess(Process process, Uri address) : IAsyncDispos
         throw new IOException("The server did not start.");
     }
 
-    public static Process Launch(params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Zintaro.Server.dll"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["Limits__IsEnabled"] = "false", ["Logging__LogLevel__Default"] = "Warning" },
-        }) ?? throw new IOException("The server did not start.");
+    public static Process Launch(params string[] arguments) => Run("dotnet", [ServerProgram, .. arguments]);
 
     public async ValueTask DisposeAsync()
     {
@@ -46,4 +43,16 @@ internal sealed class ServerProcess(Process process, Uri address) : IAsyncDispos
         await process.WaitForExitAsync();
         process.Dispose();
     }
+
+    private static string ServerProgram => Path.Combine(AppContext.BaseDirectory, "Zintaro.Server.dll");
+
+    private static Process LaunchLimited(int descriptorLimit, string[] arguments) =>
+        Run("sh", ["-c", $"ulimit -n {descriptorLimit} && exec dotnet \"$@\"", "sh", ServerProgram, .. arguments]);
+
+    private static Process Run(string program, IEnumerable<string> arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["Limits__IsEnabled"] = "false", ["Logging__LogLevel__Default"] = "Warning" },
+        }) ?? throw new IOException("The server did not start.");
 }

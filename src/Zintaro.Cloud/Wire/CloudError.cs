@@ -32,4 +32,7 @@ public enum CloudError
     TooManyRequests = 107,
     WeakPassword = 108,
     TooManyGames = 109,
+
+    /// <summary>The server has no room for another connection just now. Nothing was done.</summary>
+    ServerBusy = 110,
 }

@@ -75,6 +75,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private static WebApplication Build(ServerOptions options, Store store)
     {
+        var budget = new ConnectionBudget(Descriptors.RaiseLimit(), Descriptors.CountOpen());
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         if (options.Configuration is { } configuration)
             builder.Configuration.AddConfiguration(configuration);
@@ -90,6 +91,7 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Configure(host.Configuration.GetSection("Kestrel"));
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxBodySizeInBytes;
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(budget.Counter));
         });
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))

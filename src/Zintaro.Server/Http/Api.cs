@@ -63,6 +63,7 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
             // Only browsers name an origin. Any web page could otherwise call the server on its visitor's own computer.
             if (http.Request.Headers.Origin.Count > 0 && http.Request.Path.StartsWithSegments("/v1"))
                 throw Refusal.Denied("The services are not for web pages.");
+            ConnectionBudget.Check(http);
 
             await next(http);
         }

@@ -29,7 +29,7 @@ internal sealed class Refusal(int status, int code, string message) : Exception(
         CloudError.Conflict => Status409Conflict,
         CloudError.TooLarge => Status413PayloadTooLarge,
         CloudError.TooManyRequests => Status429TooManyRequests,
-        CloudError.ServerFault => Status503ServiceUnavailable,
+        CloudError.ServerFault or CloudError.ServerBusy => Status503ServiceUnavailable,
         _ => Status400BadRequest,
     };
 }

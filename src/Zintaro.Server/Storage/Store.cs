@@ -13,14 +13,23 @@ internal sealed class Store : IAsyncDisposable
     public const string FileName = "zintaro.db";
 
     private const int MaxWritesPerCommit = 128;
+    private const int MaxLogPages = 8192;
+    private static readonly TimeSpan theCheckpointInterval = TimeSpan.FromMilliseconds(250);
+
+    // Each reader holds three files open, and these are counted in the descriptors that the server keeps for itself.
+    // A read that finds them all busy blocks its thread, so there are enough that this is rare.
+    private const int MaxReaders = 64;
 
     private readonly string theConnectionString;
     private readonly TimeProvider theClock;
     private readonly ConcurrentBag<SqliteConnection> theReaders = [];
+    private readonly SemaphoreSlim theReaderTurns = new(MaxReaders);
     private readonly BlockingCollection<PendingWrite> theWrites = [];
     private readonly Switchboard theSwitchboard = new();
     private readonly SqliteConnection theWriter;
     private readonly Task theWriting;
+    private readonly CancellationTokenSource theClosing = new();
+    private readonly Task theCheckpointing;
 
     public Store(string folder, TimeProvider clock)
     {
@@ -32,7 +41,12 @@ internal sealed class Store : IAsyncDisposable
         try
         {
             OwnerOnly.Restrict(theWriter.DataSource);
-            theWriter.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA cache_size = -65536");
+            // A checkpoint copies the log into the database and flushes both, which takes the disk a while, and the writes
+            // wait for one that a commit does. So another thread does them, beside the writes. But the log only starts
+            // again from its beginning once a checkpoint has caught up with the writes, which under a steady stream of
+            // them it never does; so a commit still checkpoints when the log has grown long, by then with little to copy.
+            theWriter.Execute($"{Durability.Pragmas}; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = {MaxLogPages}");
+            theWriter.Execute($"PRAGMA journal_size_limit = {MaxLogPages * 4096}");
             Schema.Upgrade(new Transaction(theWriter, clock));
         }
         catch
@@ -44,20 +58,31 @@ internal sealed class Store : IAsyncDisposable
 
         theWriting = Task.Factory.StartNew(
             WriteUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        theCheckpointing = Task.Factory.StartNew(
+            CheckpointUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
+    /// <summary>A read waits while all readers are busy, so that the files they hold stay within what is kept for them.</summary>
     public T Read<T>(Func<Transaction, T> work)
     {
-        var connection = theReaders.TryTake(out var idle) ? idle : Open("PRAGMA query_only = ON");
-        connection.Execute("BEGIN DEFERRED");
+        theReaderTurns.Wait();
         try
         {
-            return work(new Transaction(connection, theClock));
+            var connection = theReaders.TryTake(out var idle) ? idle : Open("PRAGMA query_only = ON");
+            connection.Execute("BEGIN DEFERRED");
+            try
+            {
+                return work(new Transaction(connection, theClock));
+            }
+            finally
+            {
+                connection.Execute("ROLLBACK");
+                theReaders.Add(connection);
+            }
         }
         finally
         {
-            connection.Execute("ROLLBACK");
-            theReaders.Add(connection);
+            theReaderTurns.Release();
         }
     }
 
@@ -80,9 +105,13 @@ internal sealed class Store : IAsyncDisposable
     {
         theWrites.CompleteAdding();
         await theWriting;
+        await theClosing.CancelAsync();
+        await theCheckpointing;
+        theClosing.Dispose();
         while (theReaders.TryTake(out var reader))
             reader.Dispose();
         theWriter.Dispose();
+        theReaderTurns.Dispose();
     }
 
     private SqliteConnection Open(string pragmas)
@@ -91,6 +120,23 @@ internal sealed class Store : IAsyncDisposable
         connection.Open();
         connection.Execute(pragmas);
         return connection;
+    }
+
+    /// <summary>Beside the writes, which go on meanwhile. So the log stays short, and reads that go through it fast.</summary>
+    private void CheckpointUntilClosed()
+    {
+        using var connection = Open(Durability.Pragmas);
+        while (!theClosing.Token.WaitHandle.WaitOne(theCheckpointInterval))
+        {
+            try
+            {
+                connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+            }
+            catch (SqliteException)
+            {
+                // The log stays as it was, and the next checkpoint takes it up.
+            }
+        }
     }
 
     private void WriteUntilClosed()

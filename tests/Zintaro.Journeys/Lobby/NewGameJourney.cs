@@ -136,6 +136,20 @@ public sealed class NewGameJourney : JourneyWithBots
     }
 
     [Fact]
+    public async Task AServerWithNoRoomForTheCallIsShownAsBusy()
+    {
+        var ann = this.NewRegisteredPlayer();
+        ann.ExpectFailedCalls();
+        var identity = Server.Identity;
+        await Server.Stop();
+        await using (await CannedServer.Start(Server.Address, identity, $$"""{"result":":(","err":{{(int)Cloud.CloudError.ServerBusy}}}"""))
+        {
+            ann.NewGame("new_game_random");
+            ann.Acknowledge("line_server_busy");
+        }
+    }
+
+    [Fact]
     public async Task WithoutTheServerNothingStartsAndThePlayerCanTryAgain()
     {
         var ann = this.NewRegisteredPlayer();

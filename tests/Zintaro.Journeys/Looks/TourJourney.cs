@@ -11,6 +11,7 @@ public sealed class TourJourney : Journey
     [
         ("line_error", "line_unknown_error"),
         ("line_error", "auth_error_user_not_found"),
+        ("line_error", "line_server_busy"),
         ("line_great", "popup_connection_removed_from_profile"),
         ("line_limit_reached", "popup_max_games_reached_body"),
         ("line_notice", "auth_reauthenticate_required"),

@@ -23,6 +23,7 @@ public enum AuthErrorType
     InvalidDisplayName = 15,
     RequiresRecentLogin = 16,
     RequiresConsent = 17,
+    ServerBusy = 18,
     Other = 999,
 }
 
@@ -43,6 +44,7 @@ public static class AuthErrorExtension
         CloudError.AlreadyLinked => AuthErrorType.AlreadyLinked,
         CloudError.SessionExpired => AuthErrorType.Expired,
         CloudError.Cancelled => AuthErrorType.Cancelled,
+        CloudError.ServerBusy => AuthErrorType.ServerBusy,
         _ => AuthErrorType.Other,
     };
 
@@ -68,6 +70,7 @@ public static class AuthErrorExtension
         AuthErrorType.InvalidDisplayName => "auth_error_invalid_display_name",
         AuthErrorType.RequiresRecentLogin => "auth_reauthenticate_required",
         AuthErrorType.RequiresConsent => "auth_consent_required",
+        AuthErrorType.ServerBusy => "line_server_busy",
         _ => "line_unknown_error",
     };
 

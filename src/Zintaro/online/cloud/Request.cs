@@ -6,6 +6,9 @@ namespace Tavrin;
 /// <summary>Calls the cloud functions in the signed-in user's name. Whatever goes wrong, the caller gets a response.</summary>
 public static class Request
 {
+    /// <summary>Whether the last reply said that the server had no room for the call, which is then the failure to show.</summary>
+    public static bool LastWasBusy { get; private set; }
+
     public static Task<Response> Post(string url, JsonObject? json = null) => Post(url, json?.ToJsonString());
 
     public static Task<Response> Post(string url, string? jsonString) => Send(url, HttpMethod.Post, jsonString);
@@ -22,10 +25,13 @@ public static class Request
         {
             var token = await Auth.Shared.GetToken(false);
             var timeout = TimeSpan.FromSeconds(Settings.RequestTimeout);
-            return Read(await FirebaseManager.Shared.Cloud.Functions.Send(method, url, jsonBodyString, token, timeout));
+            var response = Read(await FirebaseManager.Shared.Cloud.Functions.Send(method, url, jsonBodyString, token, timeout));
+            LastWasBusy = response.Error == (int)CloudError.ServerBusy;
+            return response;
         }
         catch (Exception exception)
         {
+            LastWasBusy = false;
             var result = (exception as CloudException)?.Error.ToString() ?? exception.GetType().Name;
             Log.Error($"[Request] {exception.Message} (ResponseCode: {NoReply}, RequestResult: {result})");
             return new Response(NoReply, null);

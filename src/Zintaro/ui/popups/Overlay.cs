@@ -8,8 +8,9 @@ public static partial class Overlay
 
     public static Popup ShowAlert(string aTitle, string aBody) => ShowMessage(aTitle, aBody, WindowIcon.Alert, true, null, false);
 
-    /// <summary>The alert for a failure that has no words of its own.</summary>
-    public static Popup ShowUnknownError() => ShowAlert("line_error".Localized(), "line_unknown_error".Localized());
+    /// <summary>The alert for a failure that has no words of its own, unless the server said that it was too busy.</summary>
+    public static Popup ShowUnknownError() =>
+        ShowAlert("line_error".Localized(), (Request.LastWasBusy ? "line_server_busy" : "line_unknown_error").Localized());
 
     public static Popup ShowMessage(
         string aTitle, string aBody, WindowIcon aWindowIcon, bool aHasCloseButton, ButtonInfo[]? aButtonList, bool addToQueue) =>

@@ -85,7 +85,15 @@ public sealed partial class LoginScreen : UIScreen
     {
         var response = await Request.Get(Settings.CloudFunctionLoginURL);
         if (!response.Success)
-            return response.Error == (int)AccountErrorType.NotExist ? AuthErrorType.UserNotFound : AuthErrorType.Other;
+        {
+            return response.Error switch
+            {
+                (int)AccountErrorType.NotExist => AuthErrorType.UserNotFound,
+                (int)CloudError.ServerBusy => AuthErrorType.ServerBusy,
+                _ => AuthErrorType.Other,
+            };
+        }
+
         await Auth.Login();
         await Auth.GetToken(forceRefresh: true);
         return AuthErrorType.None;
