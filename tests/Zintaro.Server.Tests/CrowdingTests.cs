@@ -1,3 +1,6 @@
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+
 namespace Zintaro.Server.Tests;
 
 public sealed class CrowdingTests : ServerTest
@@ -34,4 +37,21 @@ public sealed class CrowdingTests : ServerTest
 
         await Until(async () => await Outcome(NewDevice().Cloud.Identity.SignInAnonymously()) == 0);
     }
+
+    public static TheoryData<Exception, bool> Failures => new()
+    {
+        { new SqliteException("unable to open database file", 14), true },
+        { new IOException("Too many open files", 24), true },
+        { new IOException("Too many open files in system", 23), true },
+        { new InvalidOperationException("wrapped", new SocketException((int)SocketError.TooManyOpenSockets)), true },
+        { new SqliteException("database disk image is malformed", 11), false },
+        { new IOException("No space left on device", 28), false },
+        { new InvalidOperationException("no cause"), false },
+    };
+
+    /// <summary>These are answered that the server is busy, rather than that it failed.</summary>
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Failures_for_want_of_a_descriptor_are_told_apart(Exception failure, bool ranOut) =>
+        Assert.Equal(ranOut, Descriptors.RanOut(failure));
 }

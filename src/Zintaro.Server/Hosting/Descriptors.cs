@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
 
 namespace Zintaro.Server;
 
@@ -7,6 +9,11 @@ public static class Descriptors
 {
     private const int LinuxNoFile = 7;
     private const int MacNoFile = 8;
+
+    // SQLite's own code when it can't open a file, and the system's, which the runtime keeps in an IOException.
+    private const int CantOpen = 14;
+    private const int TooManyOpenInSystem = 23;
+    private const int TooManyOpen = 24;
 
     // The most that macOS grants a process whose hard limit reads as unlimited.
     private const ulong MacOpenMax = 10240;
@@ -32,6 +39,23 @@ public static class Descriptors
     {
         var folder = OperatingSystem.IsLinux() ? "/proc/self/fd" : OperatingSystem.IsMacOS() ? "/dev/fd" : null;
         return folder is not null && Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder).Length : null;
+    }
+
+    /// <summary>
+    /// Whether a failure came of the process or the system having no descriptor free. The connection budget keeps this
+    /// rare, but files opened beside the connections (the database's readers, logs, mails) can still meet it.
+    /// </summary>
+    public static bool RanOut(Exception error)
+    {
+        for (Exception? cause = error; cause is not null; cause = cause.InnerException)
+        {
+            if (cause is SqliteException { SqliteErrorCode: CantOpen }
+                or IOException { HResult: TooManyOpen or TooManyOpenInSystem }
+                or SocketException { SocketErrorCode: SocketError.TooManyOpenSockets })
+                return true;
+        }
+
+        return false;
     }
 
     [DllImport("libc")]

@@ -87,6 +87,9 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
             case BadHttpRequestException broken:
                 // A body that stalled or broke off is no verdict on the call, so the app must be free to send it again.
                 return new Refusal(broken.StatusCode, (int)CloudError.Unreachable, error.Message);
+            case var _ when Descriptors.RanOut(error):
+                app.Logger.LogWarning(error, "A request found no file descriptor free");
+                return new Refusal(CloudError.ServerBusy, "The server is busy. Try again in a moment.");
             default:
                 app.Logger.LogError(error, "A request failed");
                 return new Refusal(StatusCodes.Status500InternalServerError, (int)CloudError.ServerFault, "The server failed.");
