@@ -88,12 +88,7 @@ public sealed class OverlayTests : UITest
         var popup = Overlay.ShowAlert("", "");
         Play(1);
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
-        var corner = () =>
-        {
-            World.Draw(surface);
-            using var pixels = SKBitmap.FromImage(surface.Snapshot());
-            return pixels.GetPixel(4, 4);
-        };
+        var corner = () => DrawnPixel(surface, 4, 4);
         var red = corner();
 
         // A change that nobody reported stays unseen, so the blur was kept; one that was reported shows at once.
@@ -104,6 +99,32 @@ public sealed class OverlayTests : UITest
         behind.Invalidate();
         var blue = corner();
         Assert.True(blue.Blue > blue.Red && red.Red > red.Blue);
+    }
+
+    [Fact]
+    public void APopupThatAnotherCoversIsBlurredBehindTheGlass()
+    {
+        World.Resize(108, 192);
+        UI.UICanvas.Add(new Paint { Shade = SKColors.Black });
+        Overlay.ShowAlert("", "");
+        Play(1);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var alone = DrawnPixel(surface, 54, 96);
+        var upper = Overlay.ShowAlert("", "");
+        upper.Position = new Vector2(0, 3000); // out of the way of the pixel that is read
+        Play(1);
+        var covered = DrawnPixel(surface, 54, 96);
+
+        // The glass moved in front of the lower popup, so its kept picture of what lies behind no longer holds.
+        Assert.Equal(SKColors.White, alone);
+        Assert.True(covered.Red > 100, $"the lower popup is gone from behind the glass: {covered}");
+    }
+
+    private static SKColor DrawnPixel(SKSurface surface, int x, int y)
+    {
+        World.Draw(surface);
+        using var pixels = SKBitmap.FromImage(surface.Snapshot());
+        return pixels.GetPixel(x, y);
     }
 
     private static Task<int> Ask() => Overlay.ShowMessageAsync(
