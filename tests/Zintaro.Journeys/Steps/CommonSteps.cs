@@ -29,6 +29,22 @@ public static class CommonSteps
         player.Type(text);
     }
 
+    /// <summary>Sees something that lies over the screen, and that it leaves every match of the targets in sight.</summary>
+    public static void SeeUncovered(this Player player, Target cover, params Target[] targets)
+    {
+        player.See(cover);
+        foreach (var target in targets)
+        {
+            var covered = player.Ask(() =>
+            {
+                var over = Sight.Find(cover)[0].WorldRect;
+                var found = Sight.Find(target);
+                return found.Count == 0 || found.Any(item => item.WorldRect.IntersectsWith(over));
+            });
+            Assert.False(covered, $"{cover} covers {target}, or it isn't there");
+        }
+    }
+
     /// <summary>Sees a message and clicks it away.</summary>
     public static void Acknowledge(this Player player, string textKey)
     {
