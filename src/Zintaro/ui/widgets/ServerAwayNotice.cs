@@ -9,7 +9,7 @@ public sealed class ServerAwayNotice : View
     private const float ReadingTimeInSec = 8;
     private const float GlanceInSec = 2;
     private const float TabInset = 4;
-    private const float TabIconSize = 30;
+    private const float TabIconSize = 34;
     private const float OffScreen = -160;
 
     private static ServerAwayNotice? theCurrent;
@@ -87,9 +87,9 @@ public sealed class ServerAwayNotice : View
             .Then(() =>
             {
                 theText.Active = false;
-                theIcon.Square = TabIconSize;
-                (theCard.Radius, theCard.Border, theCard.Padding) = (Box.Round, 2, (24, (Theme.Margin - TabIconSize) / 2 - TabInset));
-                theCard.Margin = new(Top: TabInset);
+                (theIcon.Square, theIcon.Color) = (TabIconSize, Theme.White);
+                (theCard.Color, theCard.Radius, theCard.Border) = (Theme.Coral, Box.Round, 0);
+                (theCard.Padding, theCard.Margin) = ((24, (Theme.Margin - TabIconSize) / 2 - TabInset), new(Top: TabInset));
             })
             .MoveTo(Vector2.Zero, 0.3f, Ease.OutBack);
     }
