@@ -71,13 +71,13 @@ public static class PracticeFlow
     }
 
     /// <summary>
-    /// The box goes close under the board, which shows how the words were played: above the words it would hide the score,
-    /// and lower down the way on.
+    /// The box hangs from the words over the top of the board. Above them it would hide the score, and under the board the
+    /// statistics and the way on, which the board leaves too close. The first swipe closes it.
     /// </summary>
-    public static TutorialController ForTurnResult(SnapList words, SceneObject board)
+    public static TutorialController ForTurnResult(SnapList words)
     {
         var script = new Script();
-        var swipe = script.Say("tutorial_result_words", board, Positioning.Below, spacing: 8);
+        var swipe = script.Say("tutorial_result_words", words, Positioning.Below, spacing: 8);
         script.Machine.AnyState.On(TutorialStart, swipe.Cue, when: () => words.PageCount > 1);
         return script.Coach;
     }

@@ -27,8 +27,10 @@ public sealed class WindowJourney : Journey
         ann.PlayAWord();
         Show("tutorial_turn_score", "turn-coach");
         ann.Tap("tutorial_turn_score");
+        ann.PlayAWord();
         ann.EndTurn();
-        Show(nameof(GameTurnResultScreen), "turn-result");
+        Show("tutorial_result_words", "turn-result");
+        ann.SeeUncovered(nameof(InfoBox), PracticeJourney.ResultEssentials);
         ann.LeaveTurn();
         ann.Tap("Back");
         Show("popup_register_first_title", "popup");

@@ -25,10 +25,11 @@ public sealed class LexiscopeJourney : Journey
         Assert.True(HasLexiscope(bob));
     }
 
+    /// <summary>The game is in English, and the window in German: the lens goes along a word of the game.</summary>
     [Fact]
     public async Task OneCanBeDeclinedOrBoughtAndThenSurvivesASync()
     {
-        var game = this.TwoPlayersInAGame();
+        var game = this.TwoPlayersInAGame(language: "de");
         var (ann, bob, _) = game;
         await ann.SetBalance(ItemId.FreeLexiscopes, 0);
         ann.OpenGameWith("Bob");
@@ -37,6 +38,9 @@ public sealed class LexiscopeJourney : Journey
         game.PassUntil(3);
 
         ann.Tap("button_continue");
+        ann.See("popup_lexiscope_activate_title");
+        Assert.Equal("IDEAL", ann.Ask(() => string.Concat(
+            Game.Find<LexiscopeActivationPopup>().Descendants<TileFace>().Select(tile => tile.LabelLetter.Text))));
         ann.Tap("button_yes_with_cost");
         ann.Tap("shop_item_multi_lexiscope", "3");
         ann.Tap("button_great");

@@ -199,13 +199,44 @@ public sealed class InterruptionJourney : Journey
         ann.See("line_server_away");
         Wait(2);
         ann.TapAt(title);
-        Assert.False(ann.Sees("line_server_away"));
+        ann.DontSee("line_server_away");
         ann.See(nameof(ServerAwayNotice));
 
         await Server.Start();
         ann.DontSee(nameof(ServerAwayNotice));
         ann.Tap("button_continue");
         ann.See(nameof(LexiscopeActivationPopup));
+    }
+
+    /// <summary>Once read, the notice keeps out of the way of what the player reads and presses, on every screen.</summary>
+    [Fact]
+    public async Task TheNoticeOfTheServerAwayShrinksWhereItCoversNothing()
+    {
+        var (ann, bob, _) = this.TwoPlayersInAGame();
+        ann.OpenGameWith(bob.Name);
+        ann.StartTurn();
+        await StopServer(ann, bob);
+        ann.See("line_server_away");
+        Wait(8);
+        ann.DontSee("line_server_away");
+        Look("turn");
+
+        ann.EndTurn();
+        ann.See(nameof(AdCard));
+        ann.Press(Key.Escape);
+        ann.Acknowledge("popup_turn_saved_title");
+        ann.SeeTurnResult();
+        Look("turn-result");
+        ann.LeaveTurn();
+        Look("match-path");
+        ann.BackToLobby();
+        Look("lobby");
+
+        void Look(string screen)
+        {
+            ann.SeeItCoverNothing(nameof(ServerAwayNotice));
+            ann.Picture($"server-away-{screen}");
+        }
     }
 
     /// <summary>Ends the turn in play while the server is away, and gives its score.</summary>

@@ -30,7 +30,7 @@ public sealed class PracticeJourney : TurnJourney
         ann.EndTurn();
 
         Hear(ann, "tutorial_result_words");
-        SeeUncovered(ann, "turn_result_points", nameof(BoardGrid), "button_continue");
+        ann.SeeUncovered(nameof(InfoBox), ResultEssentials);
         ann.Tap("button_continue");
         Hear(ann, "tutorial_match_done");
         ann.Press(Key.Escape);
@@ -65,15 +65,9 @@ public sealed class PracticeJourney : TurnJourney
         float SecondsLeft() => ann.Ask(() => Game.Find<GameTimer>().ShareLeft) * 300;
     }
 
-    private static void SeeUncovered(Player player, params Target[] targets)
-    {
-        foreach (var target in targets)
-        {
-            Assert.False(
-                player.Ask(() => Game.All<InfoBox>().Single().WorldRect.IntersectsWith(Sight.Find(target).Single().WorldRect)),
-                $"The coach covers {target}");
-        }
-    }
+    /// <summary>What the player must see of a turn's result while the coach speaks of it.</summary>
+    public static readonly Target[] ResultEssentials =
+        ["turn_result_points", nameof(TurnInfoWord), nameof(StatCard), "button_continue"];
 
     private static void Hear(Player player, string key)
     {
@@ -87,7 +81,8 @@ public sealed class PracticeJourney : TurnJourney
         Hear(ann, "tutorial_lobby_start");
         ann.Tap(Target.Object(() => Game.Find<OverviewScreen>().NewGameButton));
         Hear(ann, "tutorial_match_rounds");
-        SeeUncovered(ann, nameof(MatchPath), Target.Object(() => Game.Find<GameResultScreen>().YourScoreLabel));
+        ann.SeeUncovered(
+            nameof(InfoBox), nameof(MatchPath), Target.Object(() => Game.Find<GameResultScreen>().YourScoreLabel));
         ann.TapAt(new Vector2(540, 1500));
         Hear(ann, "tutorial_match_play");
         ann.Tap("button_continue");

@@ -42,5 +42,12 @@ public sealed class ShippedWordListTests
         Assert.DoesNotContain(Lines(key), word => !tree.Search(word));
     }
 
+    [Fact]
+    public void EachListHoldsTheWordThatTheLexiscopeOfferShowsForIt()
+    {
+        foreach (var (key, id) in WordList.Shared.SupportedDictionaries)
+            Assert.Contains(LexiscopeActivationPopup.WordFor(id), Lines(key));
+    }
+
     private static string[] Lines(string key) => (Assets.ReadText($"WordList/{key}.txt") ?? "").TrimEnd('\n').Split('\n');
 }

@@ -17,7 +17,8 @@ public static class Popups
         Profile => new ProfilePopup(),
         Shop => new ShopView(),
         ItemReceived => new ItemReceivedPopup(),
-        LexiscopeActivation => new LexiscopeActivationPopup(),
+        LexiscopeActivation => new LexiscopeActivationPopup(
+            GameResultScreen.CurrentGameData?.DictionaryId ?? WordList.Shared.PreferredDictionary),
         _ => throw new ArgumentException($"There is no popup '{name}'.", nameof(name)),
     };
 }

@@ -8,26 +8,33 @@ public sealed class ServerAwayNotice : View
 {
     private const float ReadingTimeInSec = 8;
     private const float GlanceInSec = 2;
+    private const float TabInset = 4;
+    private const float TabIconSize = 34;
+    private const float OffScreen = -160;
 
     private static ServerAwayNotice? theCurrent;
 
+    private readonly Box theCard;
+    private readonly Image theIcon;
     private readonly Label theText;
+    private bool theIsShrunk;
 
     private ServerAwayNotice()
     {
-        (Order, Persistent, Anchor, Margin) = (Cameras.ToastOrder, true, Anchor.Top, Theme.Gap);
-        Transition = new Transition(new Vector2(0, -160));
-        Add(new Box
+        (Order, Persistent, Anchor) = (Cameras.ToastOrder, true, Anchor.Top);
+        Transition = new Transition(new Vector2(0, OffScreen));
+        theCard = Add(new Box
         {
             Color = Theme.Ink.Faded(0.92f),
             Radius = Theme.CardRadius,
             Border = 3,
             BorderColor = Theme.Coral.Faded(0.6f),
             Padding = (32, 20),
+            Margin = Theme.Gap,
             Children =
             [
                 Toast.IconBeside(
-                    new Image(Icons.Offline) { Square = 56, Color = Theme.Coral },
+                    theIcon = new Image(Icons.Offline) { Square = 56, Color = Theme.Coral },
                     theText = new Label("line_server_away".Localized()) { Width = 560 },
                     maxLines: 3),
             ],
@@ -62,8 +69,28 @@ public sealed class ServerAwayNotice : View
         yield return Wait.Seconds(GlanceInSec);
         Input.Pressed += OnPressed;
         yield return Wait.Seconds(ReadingTimeInSec - GlanceInSec);
-        theText.Active = false;
+        Shrink();
     }
 
-    private void OnPressed() => theText.Active = false;
+    private void OnPressed() => Shrink();
+
+    // Every screen keeps its margin at the top free, like the status bar of a phone, so the icon goes there: anywhere lower
+    // it would lie on somebody's avatar, a title or a turn's score.
+    private void Shrink()
+    {
+        if (theIsShrunk)
+            return;
+        theIsShrunk = true;
+        Input.Pressed -= OnPressed;
+        theCard.Tween()
+            .MoveTo(new Vector2(0, OffScreen), 0.2f, Ease.InCubic)
+            .Then(() =>
+            {
+                theText.Active = false;
+                (theIcon.Square, theIcon.Color) = (TabIconSize, Theme.White);
+                (theCard.Color, theCard.Radius, theCard.Border) = (Theme.Coral, Box.Round, 0);
+                (theCard.Padding, theCard.Margin) = ((24, (Theme.Margin - TabIconSize) / 2 - TabInset), new(Top: TabInset));
+            })
+            .MoveTo(Vector2.Zero, 0.3f, Ease.OutBack);
+    }
 }

@@ -21,6 +21,10 @@ internal static class Sight
     public static IEnumerable<Label> Labels() =>
         Shown().OfType<Label>().Where(label => label.Text.Length > 0 && IsInView(label));
 
+    /// <summary>What a player reads or presses: texts, avatars and buttons that are drawn in view.</summary>
+    public static IEnumerable<SceneObject> Readable() => Shown()
+        .Where(item => item is Label { Text.Length: > 0 } or Avatar or IconButton or RoundButton && IsInView(item));
+
     public static string[] Names() =>
         [.. Shown().Where(item => item.Name.Length > 0 || item is View).Where(IsInView).Select(NameOf).Distinct()];
 

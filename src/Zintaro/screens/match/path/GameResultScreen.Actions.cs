@@ -66,12 +66,13 @@ public sealed partial class GameResultScreen
         }
         else if (inventory.Has(ItemId.FreeLexiscopes))
         {
-            Offer("popup_lexiscope_free_title", "popup_lexiscope_free_body".Localized(), Accept("button_great".Localized()));
+            Offer(game, "popup_lexiscope_free_title", "popup_lexiscope_free_body".Localized(), Accept("button_great".Localized()));
         }
         else
         {
             var owned = ItemId.ToTextInsert(ItemId.Lexiscopes, inventory[ItemId.Lexiscopes].Balance);
             Offer(
+                game,
                 "popup_lexiscope_activate_title",
                 "popup_lexiscope_activate_body".Localized(owned),
                 Accept("button_yes_with_cost".Localized(ItemId.ToTextInsert(ItemId.Lexiscopes, 1))),
@@ -81,8 +82,14 @@ public sealed partial class GameResultScreen
         static ButtonInfo Accept(string label) =>
             new(label, () => ActivateLexiscope().Forget()) { Icon = ButtonInfo.ButtonIcon.OK };
 
-        static void Offer(string titleKey, string body, params ButtonInfo[] buttons) => ShowMessage(
-            new LexiscopeActivationPopup(), titleKey.Localized(), body, WindowIcon.Custom, false, buttons, addToQueue: true);
+        static void Offer(BaseGameData game, string titleKey, string body, params ButtonInfo[] buttons) => ShowMessage(
+            new LexiscopeActivationPopup(game.DictionaryId),
+            titleKey.Localized(),
+            body,
+            WindowIcon.Custom,
+            false,
+            buttons,
+            addToQueue: true);
     }
 
     private static async Task ActivateLexiscope()

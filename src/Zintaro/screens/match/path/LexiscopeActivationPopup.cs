@@ -1,6 +1,9 @@
 namespace Tavrin;
 
-/// <summary>The offer of a Lexiscope before a turn. Over its text a lens glides along a word and lights up the tiles.</summary>
+/// <summary>
+/// The offer of a Lexiscope before a turn. Over its text a lens glides along a word and lights up the tiles: a word of the
+/// game's dictionary, as the lens would find it on that game's board, while the texts are in the player's language.
+/// </summary>
 public sealed class LexiscopeActivationPopup : MessagePopup
 {
     private const float TileSize = 120;
@@ -11,10 +14,10 @@ public sealed class LexiscopeActivationPopup : MessagePopup
     private readonly Sparks theParticles;
     private Tween? theAnimation;
 
-    public LexiscopeActivationPopup()
+    public LexiscopeActivationPopup(DictionaryId aDictionaryId)
     {
         Name = Popups.LexiscopeActivation;
-        theLetters = [.. WordFor(LocaManager.Shared.ActiveLanguage).Select(CreateTile)];
+        theLetters = [.. WordFor(aDictionaryId).Select(CreateTile)];
         (WindowIcon.Sprite, WindowIcon.Square, WindowIcon.Anchor) = (Icons.LexiscopeColor, 150, Anchor.Bottom);
 
         var content = Container.Children.OfType<Column>().Single();
@@ -36,11 +39,11 @@ public sealed class LexiscopeActivationPopup : MessagePopup
         HideStarted += OnHide;
     }
 
-    public static string WordFor(SystemLanguage language) => language switch
+    public static string WordFor(DictionaryId aDictionaryId) => aDictionaryId switch
     {
-        SystemLanguage.Dutch or SystemLanguage.German => "BESTE",
-        SystemLanguage.Italian => "PRIMO",
-        SystemLanguage.Spanish => "MEJOR",
+        DictionaryId.Dutch or DictionaryId.German => "BESTE",
+        DictionaryId.Italian => "PRIMO",
+        DictionaryId.Spanish => "MEJOR",
         _ => "IDEAL",
     };
 

@@ -58,7 +58,7 @@ public sealed partial class GameTurnResultScreen
                     ContinueButton,
                 ],
             },
-            theTutorial = PracticeFlow.ForTurnResult(WordScroller, BoardContainer));
+            theTutorial = PracticeFlow.ForTurnResult(WordScroller));
     }
 
     public IconButton ContinueButton { get; } =
