@@ -1,5 +1,3 @@
-using Dapper;
-
 namespace Zintaro.Server;
 
 /// <summary>The stored games. Saving one is what stamps it and signals the other player.</summary>
@@ -81,17 +79,31 @@ internal static class Games
         // Apps ask for what changed after the last stamp they saw, so stamps never repeat or go back, whatever the clock does.
         game.StampInMs = db.One<long>(
             "UPDATE server SET last_stamp = max(last_stamp + 1, @NowInMs) RETURNING last_stamp", new { db.NowInMs });
-        var row = new DynamicParameters(game);
-        row.Add("historyText", game.HistoryToJson().ToJsonString());
+        var row = new
+        {
+            game.Id,
+            game.Dictionary,
+            game.Status,
+            game.Turn,
+            game.Board,
+            historyText = game.HistoryToJson().ToJsonString(),
+            game.TokenExpiryInMs,
+            game.HasChat,
+            game.StampInMs,
+            game.IsWaiting,
+        };
         db.Execute("""
             INSERT INTO games
             VALUES (@Id, @Dictionary, @Status, @Turn, @Board, @historyText, @TokenExpiryInMs, @HasChat, @StampInMs, @IsWaiting)
             ON CONFLICT DO UPDATE SET status = @Status, turn = @Turn, board = @Board, history = @historyText,
                 token_expiry = @TokenExpiryInMs, stamp = @StampInMs, waiting = @IsWaiting
             """, row);
-        db.Execute("""
-            REPLACE INTO seats VALUES (@GameId, @Position, @UserId, @Status, @Options, @Score, @ActiveMatch, @LastReward)
-            """, game.Seats);
+        foreach (var seat in game.Seats)
+        {
+            db.Execute("""
+                REPLACE INTO seats VALUES (@GameId, @Position, @UserId, @Status, @Options, @Score, @ActiveMatch, @LastReward)
+                """, seat);
+        }
 
         if (game.OpponentOf(changedBy) is { Status: not SeatStatus.Resigned } opponent)
             Nodes.SetMember(db, NodePath.Signals(opponent.UserId), "o", Secrets.NewId());
