@@ -98,10 +98,17 @@ internal static class Games
             ON CONFLICT DO UPDATE SET status = @Status, turn = @Turn, board = @Board, history = @historyText,
                 token_expiry = @TokenExpiryInMs, stamp = @StampInMs, waiting = @IsWaiting
             """, row);
+
+        // A turn changes one seat at most; the other's pages are left as they are, so a commit has fewer to write.
         foreach (var seat in game.Seats)
         {
             db.Execute("""
-                REPLACE INTO seats VALUES (@GameId, @Position, @UserId, @Status, @Options, @Score, @ActiveMatch, @LastReward)
+                INSERT INTO seats VALUES (@GameId, @Position, @UserId, @Status, @Options, @Score, @ActiveMatch, @LastReward)
+                ON CONFLICT DO UPDATE SET user = excluded.user, status = excluded.status, options = excluded.options,
+                    score = excluded.score, active_match = excluded.active_match, last_reward = excluded.last_reward
+                WHERE (user, status, options, score, active_match, last_reward)
+                    IS NOT (excluded.user, excluded.status, excluded.options, excluded.score, excluded.active_match,
+                        excluded.last_reward)
                 """, seat);
         }
 
