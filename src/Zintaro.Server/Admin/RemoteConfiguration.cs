@@ -21,7 +21,7 @@ internal static class RemoteConfiguration
 
     /// <summary>The points that a word gets for its length, beside those of its tiles.</summary>
     public static IReadOnlyDictionary<int, int> WordBonus(Transaction db) =>
-        (Fields.TryParse(Text(db, "word_bonus") ?? "") ?? Fields.TryParse(DefaultWordBonus)!)
+        (Fields.TryParse(Text(db, "word_bonus") ?? DefaultWordBonus) ?? Fields.TryParse(DefaultWordBonus)!)
         .Select(entry => (Length: ParseCount(entry.Key), Points: ParseCount(entry.Value?.ToJsonString())))
         .Where(entry => entry is { Length: not null, Points: not null })
         .ToDictionary(entry => entry.Length!.Value, entry => entry.Points!.Value);

@@ -1,5 +1,3 @@
-using Dapper;
-
 namespace Zintaro.Server;
 
 /// <summary>The stored games. Saving one is what stamps it and signals the other player.</summary>
@@ -81,17 +79,38 @@ internal static class Games
         // Apps ask for what changed after the last stamp they saw, so stamps never repeat or go back, whatever the clock does.
         game.StampInMs = db.One<long>(
             "UPDATE server SET last_stamp = max(last_stamp + 1, @NowInMs) RETURNING last_stamp", new { db.NowInMs });
-        var row = new DynamicParameters(game);
-        row.Add("historyText", game.HistoryToJson().ToJsonString());
+        var row = new
+        {
+            game.Id,
+            game.Dictionary,
+            game.Status,
+            game.Turn,
+            game.Board,
+            historyText = game.HistoryToJson().ToJsonString(),
+            game.TokenExpiryInMs,
+            game.HasChat,
+            game.StampInMs,
+            game.IsWaiting,
+        };
         db.Execute("""
             INSERT INTO games
             VALUES (@Id, @Dictionary, @Status, @Turn, @Board, @historyText, @TokenExpiryInMs, @HasChat, @StampInMs, @IsWaiting)
             ON CONFLICT DO UPDATE SET status = @Status, turn = @Turn, board = @Board, history = @historyText,
                 token_expiry = @TokenExpiryInMs, stamp = @StampInMs, waiting = @IsWaiting
             """, row);
-        db.Execute("""
-            REPLACE INTO seats VALUES (@GameId, @Position, @UserId, @Status, @Options, @Score, @ActiveMatch, @LastReward)
-            """, game.Seats);
+
+        // A turn changes one seat at most; the other's pages are left as they are, so a commit has fewer to write.
+        foreach (var seat in game.Seats)
+        {
+            db.Execute("""
+                INSERT INTO seats VALUES (@GameId, @Position, @UserId, @Status, @Options, @Score, @ActiveMatch, @LastReward)
+                ON CONFLICT DO UPDATE SET user = excluded.user, status = excluded.status, options = excluded.options,
+                    score = excluded.score, active_match = excluded.active_match, last_reward = excluded.last_reward
+                WHERE (user, status, options, score, active_match, last_reward)
+                    IS NOT (excluded.user, excluded.status, excluded.options, excluded.score, excluded.active_match,
+                        excluded.last_reward)
+                """, seat);
+        }
 
         if (game.OpponentOf(changedBy) is { Status: not SeatStatus.Resigned } opponent)
             Nodes.SetMember(db, NodePath.Signals(opponent.UserId), "o", Secrets.NewId());

@@ -13,11 +13,11 @@ internal sealed record Caller(string Id, string SessionId, long ProvenAtInMs)
     {
         if (sessionId is null)
             return new Caller("", "", 0);
-        var (id, provenAt) =
-            db.One<(string?, long)>("SELECT user, proven_at FROM sessions WHERE id = @sessionId", new { sessionId });
-        return id is null
-            ? throw Refusal.NotSignedIn()
-            : new Caller(id, sessionId, provenAt) { IsBanned = Nodes.Get(db, NodePath.Ban(id)) is not null };
+        // Every call asks this, so it is one statement.
+        var (id, provenAt, isBanned) = db.One<(string?, long, bool)>("""
+            SELECT user, proven_at, EXISTS (SELECT 1 FROM nodes WHERE path = @bans || user) FROM sessions WHERE id = @sessionId
+            """, new { sessionId, bans = NodePath.Ban("") });
+        return id is null ? throw Refusal.NotSignedIn() : new Caller(id, sessionId, provenAt) { IsBanned = isBanned };
     }
 
     public bool Is(string userId) => IsSignedIn && Id == userId;

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Zintaro.Server;
@@ -22,11 +21,11 @@ internal sealed class Store : IAsyncDisposable
 
     private readonly string theConnectionString;
     private readonly TimeProvider theClock;
-    private readonly ConcurrentBag<SqliteConnection> theReaders = [];
+    private readonly ConcurrentBag<Statements> theReaders = [];
     private readonly SemaphoreSlim theReaderTurns = new(MaxReaders);
     private readonly BlockingCollection<PendingWrite> theWrites = [];
     private readonly Switchboard theSwitchboard = new();
-    private readonly SqliteConnection theWriter;
+    private readonly Statements theWriter;
     private readonly Task theWriting;
     private readonly CancellationTokenSource theClosing = new();
     private readonly Task theCheckpointing;
@@ -40,7 +39,7 @@ internal sealed class Store : IAsyncDisposable
         theWriter = Open("PRAGMA foreign_keys = ON");
         try
         {
-            OwnerOnly.Restrict(theWriter.DataSource);
+            OwnerOnly.Restrict(theWriter.Connection.DataSource);
             // A checkpoint copies the log into the database and flushes both, which takes the disk a while, and the writes
             // wait for one that a commit does. So another thread does them, beside the writes. But the log only starts
             // again from its beginning once a checkpoint has caught up with the writes, which under a steady stream of
@@ -114,12 +113,13 @@ internal sealed class Store : IAsyncDisposable
         theReaderTurns.Dispose();
     }
 
-    private SqliteConnection Open(string pragmas)
+    private Statements Open(string pragmas)
     {
         var connection = new SqliteConnection(theConnectionString);
         connection.Open();
-        connection.Execute(pragmas);
-        return connection;
+        var statements = new Statements(connection);
+        statements.Execute(pragmas);
+        return statements;
     }
 
     /// <summary>Beside the writes, which go on meanwhile. So the log stays short, and reads that go through it fast.</summary>
@@ -198,7 +198,7 @@ internal sealed class Store : IAsyncDisposable
     private void RollBack()
     {
         // After some failures, a full disk among them, SQLite has already done so.
-        if (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Handle) == 0)
+        if (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Connection.Handle) == 0)
             theWriter.Execute("ROLLBACK");
     }
 

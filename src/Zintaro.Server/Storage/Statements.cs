@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Microsoft.Data.Sqlite;
+
+namespace Zintaro.Server;
+
+/// <summary>
+/// One connection with the statements it has run, kept prepared. Parsing a statement costs more than running it, and the
+/// server runs the same few again and again. Only one thread at a time uses a connection.
+/// </summary>
+internal sealed class Statements(SqliteConnection connection) : IDisposable
+{
+    // Texts made up at run time, such as the schema's steps, would otherwise pile up.
+    private const int MaxKept = 256;
+
+    private static readonly ConcurrentDictionary<Type, (string Name, PropertyInfo Property)[]> thePropertiesByType = [];
+
+    private readonly Dictionary<string, Statement> theKept = new(StringComparer.Ordinal);
+
+    public SqliteConnection Connection => connection;
+
+    public int Execute(string sql, object? values = null) => Prepare(sql, values).ExecuteNonQuery();
+
+    public SqliteDataReader Query(string sql, object? values = null) => Prepare(sql, values).ExecuteReader();
+
+    public void Dispose()
+    {
+        Forget();
+        connection.Dispose();
+    }
+
+    /// <summary>The command for the text, its parameters set from the values' properties that the text names.</summary>
+    private SqliteCommand Prepare(string sql, object? values)
+    {
+        if (!theKept.TryGetValue(sql, out var statement))
+        {
+            if (theKept.Count >= MaxKept)
+                Forget();
+            var command = connection.CreateCommand();
+            command.CommandText = sql;
+            theKept[sql] = statement = new Statement(command);
+        }
+
+        statement.Bind(values);
+        return statement.Command;
+    }
+
+    private void Forget()
+    {
+        foreach (var statement in theKept.Values)
+            statement.Command.Dispose();
+        theKept.Clear();
+    }
+
+    private static (string Name, PropertyInfo Property)[] PropertiesOf(Type type) => thePropertiesByType.GetOrAdd(type,
+        static type => [.. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(property => property.GetIndexParameters().Length == 0)
+            .Select(property => ("@" + property.Name, property))]);
+
+    /// <summary>Whether the text names the parameter, and not merely another one that begins the same.</summary>
+    private static bool Names(string sql, string parameter)
+    {
+        for (var at = sql.IndexOf(parameter, StringComparison.Ordinal); at >= 0;
+             at = sql.IndexOf(parameter, at + 1, StringComparison.Ordinal))
+        {
+            var end = at + parameter.Length;
+            if (end == sql.Length || !(char.IsLetterOrDigit(sql[end]) || sql[end] == '_'))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>As the database takes it: no enums, and null as its own null.</summary>
+    private static object ToParameter(object? value) => value switch
+    {
+        null => DBNull.Value,
+        Enum flag => Convert.ToInt64(flag, System.Globalization.CultureInfo.InvariantCulture),
+        _ => value,
+    };
+
+    private sealed class Statement(SqliteCommand command)
+    {
+        private Type? theValuesType;
+        private (SqliteParameter Parameter, PropertyInfo Property)[] theBindings = [];
+
+        public SqliteCommand Command => command;
+
+        public void Bind(object? values)
+        {
+            var type = values?.GetType();
+            if (type != theValuesType)
+            {
+                command.Parameters.Clear();
+                theBindings = type is null
+                    ? []
+                    : [.. PropertiesOf(type).Where(entry => Names(command.CommandText, entry.Name))
+                        .Select(entry => (command.Parameters.Add(new SqliteParameter { ParameterName = entry.Name }), entry.Property))];
+                theValuesType = type;
+            }
+
+            foreach (var (parameter, property) in theBindings)
+                parameter.Value = ToParameter(property.GetValue(values));
+        }
+    }
+}
