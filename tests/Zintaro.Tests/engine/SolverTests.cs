@@ -50,6 +50,15 @@ public sealed class SolverTests : StageTest
     }
 
     [Fact]
+    public void ReadyingTheSolverAtLaunchBuildsAndSearchesWithoutAFault()
+    {
+        // Its searches only log a failure, which nobody would see at launch.
+        Await(BoardSolver.Prepare());
+
+        Assert.Empty(Logged(LogLevel.Error));
+    }
+
+    [Fact]
     public void ASupersededSearchHasNoResult()
     {
         var search = new BoardSolverTask(['A'], [.. Enumerable.Repeat(1, BoardSolverTask.NeighborSlots)], new TernaryTree());

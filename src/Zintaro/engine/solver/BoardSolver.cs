@@ -47,15 +47,21 @@ public sealed class BoardSolver
     public Task WaitUntilReady() => theBuild;
 
     /// <summary>
-    /// Builds a dictionary of one word on a worker, so that the code of the build is compiled before a first turn needs it:
-    /// compiled on the way, it would double that turn's wait.
+    /// On a worker, builds a dictionary of one word and searches a board of one tile with it, so that the code of the build
+    /// and of both searches is compiled before a first turn needs it: compiled on the way, the build would double that turn's
+    /// wait, and the parts of a search that run on the main thread would hold up its frames.
     /// </summary>
-    public static Task Prepare()
+    public static Task Prepare() => Task.Run(async () =>
     {
         var solver = new BoardSolver(1, 1);
         solver.Initialize(Task.FromResult("AAA"u8.ToArray()));
-        return solver.WaitUntilReady();
-    }
+        await solver.WaitUntilReady();
+
+        TileData?[] board = [new TileData(0, 1, 1, "A")];
+        solver.SetBoard(board);
+        await solver.SolveBoard();
+        await solver.HasMoreWords(new List<TileData> { board[0]! });
+    });
 
     /// <summary>Takes a board to search; a hole counts as a tile that was played.</summary>
     public void SetBoard(IEnumerable<TileData?> tiles)

@@ -43,13 +43,15 @@ public sealed class WordList
     /// <remarks>Not an async method: on a first turn, its machinery would be compiled while the player waits.</remarks>
     public Task<byte[]> LoadDictionary(DictionaryId dictionaryId)
     {
-        var path = $"WordList/{EnumToKey(dictionaryId)}.txt";
+        // Named by its key: the enum's own name is looked up by reflection, which costs a first turn a millisecond or two.
+        var key = EnumToKey(dictionaryId);
+        var path = $"WordList/{key}.txt";
         return Task.Run(() =>
         {
             using var stream = Assets.Open(path);
             if (stream is null)
             {
-                Log.Warning($"[WordList] LoadDictionary: '{dictionaryId.ToString()}' not loaded");
+                Log.Warning($"[WordList] LoadDictionary: '{key}' not loaded");
                 return [];
             }
 
@@ -57,7 +59,7 @@ public sealed class WordList
             stream.ReadExactly(lines);
 
             // Counted as pieces between line feeds, an empty last one included.
-            Log.Info($"[WordList] LoadDictionary: '{dictionaryId.ToString()}' is loaded({lines.AsSpan().Count((byte)'\n') + 1})");
+            Log.Info($"[WordList] LoadDictionary: '{key}' is loaded({lines.AsSpan().Count((byte)'\n') + 1})");
             return lines;
         });
     }
