@@ -126,6 +126,14 @@ public sealed class LiveTests : ServerTest
     }
 
     [Fact]
+    public async Task A_connection_that_breaks_as_it_opens_fails_the_call_as_out_of_reach()
+    {
+        var cloud = NewDevice(options: new() { Handler = new BreakingLine() }).Cloud;
+        var error = await Assert.ThrowsAsync<CloudException>(() => cloud.Identity.SignInAnonymously());
+        Assert.Equal((CloudError.Unreachable, false), (error.Error, error.IsFinal));
+    }
+
+    [Fact]
     public async Task Of_programs_that_race_to_host_one_wins_and_nobody_is_signed_out()
     {
         var ann = await NewPlayer();
@@ -196,6 +204,15 @@ public sealed class LiveTests : ServerTest
         using var process = ServerProcess.Launch(["admin", .. arguments, "--data", Folder]);
         await process.WaitForExitAsync();
         return process.ExitCode;
+    }
+
+    /// <summary>
+    /// Fails as the runtime's own handler does, unwrapped, when a server dies just after it accepted the connection.
+    /// </summary>
+    private sealed class BreakingLine : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            Task.FromException<HttpResponseMessage>(new SocketException((int)SocketError.NotConnected));
     }
 
     private sealed class FrameLoop : SynchronizationContext

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text;
 
 namespace Zintaro.Cloud;
@@ -71,8 +72,9 @@ internal sealed class HttpTransport(Uri address, CloudOptions options) : IDispos
         {
             return await work(deadline.Token);
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
-            or ObjectDisposedException)
+        // A connection that breaks as it opens may fail with the bare socket error, which the runtime doesn't wrap.
+        catch (Exception error) when (error is HttpRequestException or IOException or SocketException
+            or OperationCanceledException or ObjectDisposedException)
         {
             var reason = deadline.IsCancellationRequested ? "The server did not answer in time." : error.Message;
             throw new CloudException(CloudError.Unreachable, reason, error);

@@ -18,7 +18,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected HttpClient Browser { get; } = new(new SocketsHttpHandler { UseProxy = false });
 
-    protected Uri Address { get; set; } = new("http://127.0.0.1:0");
+    // Not a port that the system hands out: a test that stops its server starts it again at the same address, and such a
+    // port may have gone to another program meanwhile.
+    protected Uri Address { get; set; } = new($"http://127.0.0.1:{Ports.Take()}");
 
     protected Administration Admin => theServer?.Admin ?? throw new InvalidOperationException("The server is stopped.");
 
