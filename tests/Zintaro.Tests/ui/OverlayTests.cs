@@ -65,9 +65,12 @@ public sealed class OverlayTests : UITest
         Assert.False(glass.Active || Cameras.Shared.Overlay.Enabled);
     }
 
+    // A camera twice the picture's size gets targets no finer than the picture.
     [Theory]
     [InlineData(0, 400, 400)]
+    [InlineData(0, 800, 400)]
     [InlineData(0.5f, 400, 160)]
+    [InlineData(0.5f, 800, 320)]
     [InlineData(1, 400, 100)]
     public void TheBlurShrinksAndSmearsAsItGrows(float progress, int cameraWidth, int width)
     {

@@ -18,7 +18,10 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
     public SKImage Execute(SKSurface source, SKSizeI cameraSize)
     {
         var picture = source.Snapshot();
+
+        // Targets finer than the picture would add pixels and no detail.
         var size = Configure(cameraSize.Width, cameraSize.Height);
+        size = new SKSizeI(Math.Min(size.Width, picture.Width), Math.Min(size.Height, picture.Height));
         var (rt1, rt2) = Targets(source, size);
         for (var pass = 0; pass < settings.BlurPasses; pass++)
         {
