@@ -8,6 +8,8 @@ public abstract class Pane : SceneObject
 {
     private static Pane? theLive;
 
+    private SKSurface? theBehind;
+
     internal static Pane? Covering => theLive is { IsCovering: true } ? theLive : null;
 
     protected abstract bool IsCovering { get; }
@@ -18,6 +20,8 @@ public abstract class Pane : SceneObject
     {
         if (theLive == this)
             theLive = null;
+        theBehind?.Dispose();
+        theBehind = null;
     }
 
     /// <summary>
@@ -40,14 +44,27 @@ public abstract class Pane : SceneObject
         }
     }
 
-    /// <summary>A new surface with all that lies behind the pane, at a share of the window's resolution.</summary>
+    /// <summary>
+    /// All that lies behind the pane, at a share of the window's resolution, on a surface that the pane keeps and draws anew at
+    /// the next call.
+    /// </summary>
     protected SKSurface DrawBehind(Painter painter, float resolution)
     {
         var pixels = Vector2.Max(Vector2.Round(World.Size * World.PixelsPerUnit * resolution), Vector2.One);
-        var surface = painter.Surface.CreateSimilar((int)pixels.X, (int)pixels.Y);
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        if (theBehind is null || theBehind.Context?.Handle != painter.Surface.Context?.Handle
+            || theBehind.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            theBehind?.Dispose();
+            theBehind = painter.Surface.CreateSimilar(width, height);
+        }
+
+        var surface = theBehind;
+        var saved = surface.Canvas.Save();
         surface.Canvas.Clear(SKColors.Black);
         surface.Canvas.Scale(pixels / World.Size);
         World.Root.Render(new Painter(surface, surface.Canvas, 1) { Resolution = resolution, Pane = this, IsBehindPane = true });
+        surface.Canvas.RestoreToCount(saved);
         return surface;
     }
 }

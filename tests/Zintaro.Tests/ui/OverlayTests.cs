@@ -65,20 +65,38 @@ public sealed class OverlayTests : UITest
         Assert.False(glass.Active || Cameras.Shared.Overlay.Enabled);
     }
 
+    // A camera twice the picture's size gets targets no finer than the picture.
     [Theory]
-    [InlineData(0, 400)]
-    [InlineData(0.5f, 160)]
-    [InlineData(1, 100)]
-    public void TheBlurShrinksAndSmearsAsItGrows(float progress, int width)
+    [InlineData(0, 400, 400)]
+    [InlineData(0, 800, 400)]
+    [InlineData(0.5f, 400, 160)]
+    [InlineData(0.5f, 800, 320)]
+    [InlineData(1, 400, 100)]
+    public void TheBlurShrinksAndSmearsAsItGrows(float progress, int cameraWidth, int width)
     {
         World.Resize(1080, 1920);
-        using var source = SKSurface.Create(new SKImageInfo(400, 40));
-        source.Canvas.Clear(SKColors.Black);
-        source.Canvas.DrawRect(200, 0, 200, 40, new SKPaint { Color = SKColors.White });
+        using var source = HalfPainted(SKColors.White);
         var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 4 * progress } } };
-        using var result = SKBitmap.FromImage(blur.Render(source, source.Canvas.DeviceClipBounds.Size));
+        using var result = SKBitmap.FromImage(blur.Render(source, new SKSizeI(cameraWidth, cameraWidth / 10)));
         Assert.Equal(width, result.Width);
         Assert.Equal(progress > 0, result.GetPixel(width / 2 - 3, 2).Red > 0);
+    }
+
+    [Fact]
+    public void TheBlurDrawsEachPictureAnewOnTheTargetsThatItKeeps()
+    {
+        World.Resize(1080, 1920);
+        var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = 1, Offset = 4 } } };
+        using var red = HalfPainted(SKColors.Red);
+        using var blue = HalfPainted(SKColors.Blue);
+        using var first = blur.Render(red, red.Canvas.DeviceClipBounds.Size);
+        using var second = blur.Render(blue, blue.Canvas.DeviceClipBounds.Size);
+        using var firstPixels = SKBitmap.FromImage(first);
+        using var secondPixels = SKBitmap.FromImage(second);
+
+        // The picture that the first caller still holds is not overwritten by the second blur.
+        Assert.Equal((255, 0), (firstPixels.GetPixel(90, 5).Red, firstPixels.GetPixel(90, 5).Blue));
+        Assert.Equal((0, 255), (secondPixels.GetPixel(90, 5).Red, secondPixels.GetPixel(90, 5).Blue));
     }
 
     [Fact]
@@ -118,6 +136,14 @@ public sealed class OverlayTests : UITest
         // The glass moved in front of the lower popup, so its kept picture of what lies behind no longer holds.
         Assert.Equal(SKColors.White, alone);
         Assert.True(covered.Red > 100, $"the lower popup is gone from behind the glass: {covered}");
+    }
+
+    private static SKSurface HalfPainted(SKColor right)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(400, 40));
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.DrawRect(200, 0, 200, 40, new SKPaint { Color = right });
+        return surface;
     }
 
     private static SKColor DrawnPixel(SKSurface surface, int x, int y)

@@ -16,6 +16,11 @@ public sealed class BlurMaterial
     private static readonly SKRuntimeEffect theEffect =
         SKRuntimeEffect.CreateShader(Source, out var errors) ?? throw new InvalidOperationException(errors);
 
+    // Kept from pass to pass: only the picture and the reach change.
+    private readonly SKRuntimeEffectUniforms theUniforms = new(theEffect);
+    private readonly SKRuntimeEffectChildren theChildren = new(theEffect);
+    private readonly SKPaint thePaint = new() { BlendMode = SKBlendMode.Src };
+
     /// <summary>How far the blur has come, from 0 to 1.</summary>
     public float Progress { get; set; }
 
@@ -28,10 +33,12 @@ public sealed class BlurMaterial
         var fit = SKMatrix.CreateScale((float)size.Width / source.Width, (float)size.Height / source.Height);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         using var texture = source.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, fit);
-        using var uniforms = new SKRuntimeEffectUniforms(theEffect) { ["_Offset"] = Offset * reach * World.PixelsPerUnit };
-        using var children = new SKRuntimeEffectChildren(theEffect) { ["_MainTex"] = texture };
-        using var shader = theEffect.ToShader(uniforms, children);
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-        target.Canvas.DrawPaint(paint);
+        theUniforms["_Offset"] = Offset * reach * World.PixelsPerUnit;
+        theChildren["_MainTex"] = texture;
+        using var shader = theEffect.ToShader(theUniforms, theChildren);
+        thePaint.Shader = shader;
+        target.Canvas.DrawPaint(thePaint);
+        thePaint.Shader = null;
+        theChildren["_MainTex"] = null;
     }
 }

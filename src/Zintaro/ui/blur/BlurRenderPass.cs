@@ -3,6 +3,9 @@ namespace Tavrin.Renderer;
 /// <summary>Blurs a picture by copying it back and forth between two targets, which shrink as the blur grows.</summary>
 public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settings)
 {
+    private SKSurface? theRt1;
+    private SKSurface? theRt2;
+
     public string ProfilerTag => profilerTag;
 
     /// <summary>The size of the targets for a camera of this size.</summary>
@@ -15,9 +18,11 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
     public SKImage Execute(SKSurface source, SKSizeI cameraSize)
     {
         var picture = source.Snapshot();
+
+        // Targets finer than the picture would add pixels and no detail.
         var size = Configure(cameraSize.Width, cameraSize.Height);
-        using var rt1 = source.CreateSimilar(size.Width, size.Height);
-        using var rt2 = source.CreateSimilar(size.Width, size.Height);
+        size = new SKSizeI(Math.Min(size.Width, picture.Width), Math.Min(size.Height, picture.Height));
+        var (rt1, rt2) = Targets(source, size);
         for (var pass = 0; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
@@ -29,5 +34,25 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         }
 
         return picture;
+    }
+
+    /// <summary>Lets go of the targets, which are otherwise kept from one blur to the next of the same size.</summary>
+    public void Release()
+    {
+        theRt1?.Dispose();
+        theRt2?.Dispose();
+        (theRt1, theRt2) = (null, null);
+    }
+
+    private (SKSurface, SKSurface) Targets(SKSurface source, SKSizeI size)
+    {
+        if (theRt1 is null || theRt2 is null || theRt1.Canvas.DeviceClipBounds.Size != size
+            || theRt1.Context?.Handle != source.Context?.Handle)
+        {
+            Release();
+            (theRt1, theRt2) = (source.CreateSimilar(size.Width, size.Height), source.CreateSimilar(size.Width, size.Height));
+        }
+
+        return (theRt1, theRt2);
     }
 }

@@ -33,10 +33,7 @@ public sealed class BlurredGlass : Pane
         // While what lies behind stands still, its picture holds, and so does its blur until the glass changes its strength.
         var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
         if (theScene is null || theSceneFor != behind)
-        {
-            theScene?.Dispose();
             (theScene, theSceneFor) = (DrawBehind(painter, SceneResolution), behind);
-        }
 
         if (theBlurred is null || theBlurredFor != (behind, LastValue, size))
         {
@@ -56,8 +53,8 @@ public sealed class BlurredGlass : Pane
     protected override void OnDisable()
     {
         base.OnDisable();
-        theScene?.Dispose();
         theBlurred?.Dispose();
         (theScene, theBlurred) = (null, null);
+        Cameras.Shared.Overlay.Blur?.Release();
     }
 }
