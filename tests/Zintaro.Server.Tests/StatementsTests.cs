@@ -68,6 +68,11 @@ public sealed class StatementsTests : IDisposable
         Assert.Equal("1.x", db.One<string>(sql, new { a = 1, b = "x" }));
         Assert.Equal("y.2", db.One<string>(sql, new { b = 2, a = "y", c = 3 }));
         Assert.Equal("3.z", db.One<string>(sql, new { a = 3, b = "z" }));
+
+        // The same parameter, kept, takes each value as what it is.
+        (object? Value, string Type)[] kinds = [(1, "integer"), ("1", "text"), (null, "null"), (new byte[] { 1 }, "blob")];
+        foreach (var (value, type) in kinds)
+            Assert.Equal(type, db.One<string>("SELECT typeof(@value)", new { value }));
     }
 
     [Fact]
