@@ -32,14 +32,17 @@ public static class LexiscopePayment
     {
         if (Unsettled() is not { } note)
             return true;
-        if (await FirebaseManager.Shared.Database.HasReceipt(Auth.Shared.UserId ?? "", note["receipt"].AsText()) is not { } isPaid)
+        var receipt = note["receipt"].AsText();
+        if (await FirebaseManager.Shared.Database.HasReceipt(Auth.Shared.UserId ?? "", receipt) is not { } isPaid)
             return false;
 
-        // One not taken yet is kept for its match's next try, and given up once the game has moved on.
-        var game = GameDataManager.Shared.GetGameById(note["gameId"].AsText());
-        if (game is not null && IsFor(note, game) && isPaid)
+        var listed = GameDataManager.Shared.GetGameById(note["gameId"].AsText());
+        var game = listed is not null && IsFor(note, listed) ? listed : null;
+        if (isPaid && game is not null)
             Deliver(game);
-        if (isPaid || game is null || !IsFor(note, game))
+
+        // One not taken yet is kept for its match's next try, and given up once the game has moved on.
+        if (isPaid || game is null)
             Forget();
         return true;
     }
