@@ -115,7 +115,7 @@ public sealed class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task A_spending_leaves_its_receipt_whatever_other_devices_spend_or_buy()
+    public async Task A_spending_leaves_its_receipt_whatever_other_devices_spend_or_buy_and_is_made_once()
     {
         var store = new MemoryCloudStore();
         var ann = await NewDevice(store).SignUp("Ann");
@@ -124,6 +124,7 @@ public sealed class PlayerTests : ServerTest
 
         await ann.Cloud.Tree.Transact(path, Spend, receipt: "mine");
         await other.Cloud.Tree.Transact(path, Spend);
+        Same("1", await ann.Cloud.Tree.Transact(path, Spend, receipt: "mine"));
         await ann.Trade("h", 5);
         await other.Cloud.Tree.Transact(path, Spend, receipt: "theirs");
 

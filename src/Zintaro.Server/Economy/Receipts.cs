@@ -8,6 +8,10 @@ internal static class Receipts
 {
     private const int MaxKept = 20;
 
+    /// <summary>Whether a spending with that receipt went through; it may be sent again when its answer got lost.</summary>
+    public static bool Has(Transaction db, string userId, string receipt) =>
+        Nodes.Get(db, NodePath.Receipts(userId)) is JsonArray kept && kept.Any(entry => (string?)entry == receipt);
+
     public static void Note(Transaction db, string userId, string receipt)
     {
         var path = NodePath.Receipts(userId);

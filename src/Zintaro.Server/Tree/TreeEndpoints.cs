@@ -32,6 +32,11 @@ internal static class TreeEndpoints
         }
 
         var node = Nodes.Get(db, path.Node);
+
+        // A spending sent again with its receipt was made already: it takes nothing more, and tells the count.
+        if (path.Segments is ["Inventory", var owner, _] && request.OptionalText("receipt") is { } kept
+            && Receipts.Has(db, owner, kept))
+            return new JsonObject { ["value"] = path.Select(node)?.DeepClone() };
         if (request.TryGetPropertyValue("expected", out var expected) && !JsonNode.DeepEquals(expected, path.Select(node)))
             throw new Refusal(CloudError.Conflict, "The node has changed.");
         TreeRules.CheckValue(db, caller, path, value);

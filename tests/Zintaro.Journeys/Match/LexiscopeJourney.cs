@@ -77,23 +77,34 @@ public sealed class LexiscopeJourney : Journey
         Assert.Equal(1, ann.Balance(ItemId.FreeLexiscopes));
     }
 
-    /// <summary>Whether a payment without an answer went through is told by its receipt, not by a count others change.</summary>
+    /// <summary>
+    /// Whether a payment without an answer went through is told by its receipt, not by a count others change; and one that
+    /// reaches the server late is not paid again by the next try.
+    /// </summary>
     [Fact]
-    public async Task APaymentWithoutAnAnswerIsSettledByItselfAlone()
+    public async Task APaymentWithoutAnAnswerIsSettledByItselfAloneAndPaidOnce()
     {
         var (ann, _, gameId) = this.TwoPlayersInAGame();
         await ann.SetBalance(ItemId.Lexiscopes, 3);
         var otherDevice = this.NewDeviceOf(ann);
         ann.ExpectFailedCalls();
+        Task<bool> Pay() => LexiscopePayment.Pay(Auth.Shared.LocalUser!, ItemId.Lexiscopes, GameListSteps.Listed(gameId)!);
 
         await Server.Stop();
-        Assert.False(ann.Await(() =>
-            LexiscopePayment.Pay(Auth.Shared.LocalUser!, ItemId.Lexiscopes, GameListSteps.Listed(gameId)!)));
+        Assert.False(ann.Await(Pay));
         await Server.Start();
         otherDevice.Await(() => Auth.Shared.LocalUser!.ConsumeItem(ItemId.Lexiscopes));
 
         Assert.True(ann.Await(LexiscopePayment.Settle));
         Assert.False(ann.Ask(() => GameListSteps.Listed(gameId)!.HasLexiscope));
+
+        // The request that got no answer reaches the server after all.
+        var receipt = ann.Ask(() => Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment))?["receipt"].AsText());
+        ann.Await(() => Auth.Shared.LocalUser!.ConsumeItem(ItemId.Lexiscopes, receipt));
+        Assert.True(ann.Await(Pay));
+        Assert.True(ann.Ask(() => GameListSteps.Listed(gameId)!.HasLexiscope));
+        Assert.Equal(1, ann.Await(async () =>
+            (await FirebaseManager.Shared.Database.GetInventory(Auth.Shared.UserId ?? ""))?[ItemId.Lexiscopes].AsLong()));
         Assert.True(ann.Ask(() => LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment) == ""));
     }
 
