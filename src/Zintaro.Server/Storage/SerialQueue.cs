@@ -15,6 +15,7 @@ internal sealed class SerialQueue<T> : IDisposable
     private readonly Thread theThread;
     private volatile bool isClosed;
     private int isSleeping;
+    private int theAddsUnderWay;
 
     public SerialQueue(string name, int maxBatch, Action<List<T>> handler)
     {
@@ -26,8 +27,17 @@ internal sealed class SerialQueue<T> : IDisposable
 
     public void Add(T item)
     {
-        ObjectDisposedException.ThrowIf(isClosed, this);
-        theItems.Enqueue(item);
+        Interlocked.Increment(ref theAddsUnderWay);
+        try
+        {
+            ObjectDisposedException.ThrowIf(isClosed, this);
+            theItems.Enqueue(item);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref theAddsUnderWay);
+        }
+
         // Both this and the sleeper read after a full fence, so one of them always sees the other.
         if (Interlocked.CompareExchange(ref isSleeping, 0, 0) == 1)
             Wake();
@@ -37,6 +47,9 @@ internal sealed class SerialQueue<T> : IDisposable
     public void Dispose()
     {
         isClosed = true;
+        Interlocked.MemoryBarrier();
+        // An item that got past the check before the close is still handled.
+        SpinWait.SpinUntil(() => Volatile.Read(ref theAddsUnderWay) == 0);
         Wake();
         theThread.Join();
     }
