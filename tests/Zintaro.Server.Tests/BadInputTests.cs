@@ -42,6 +42,42 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
+    public async Task A_body_that_is_read_early_is_refused_where_it_always_was()
+    {
+        var (ann, ben) = (await NewPlayer(), await NewPlayer());
+        var annToken = await ann.Cloud.Identity.GetToken();
+        const string Unreadable = """{"changes":[{"collection":"games","id":"x","fields":{"turn":"one"}}]}""";
+        var deniedThenUnreadable = $$$"""
+            {"changes":[{"collection":"users","id":"{{{ben.Id}}}","fields":{"loca":"en"}},{"collection":"games"}]}
+            """;
+        var before = Dump();
+
+        (string Path, string Body, int Code)[] cases =
+        [
+            (Routes.UpdateDocuments, Unreadable, (int)CloudError.NotFound),
+            (Routes.UpdateDocuments, deniedThenUnreadable, (int)CloudError.Denied),
+            (Routes.Track, """{"name":"a/b","parameters":{}}""", (int)CloudError.Invalid),
+        ];
+        var functions = NewDevice().Cloud.Functions;
+        foreach (var (path, body, code) in cases)
+        {
+            var reply = await functions.Send(HttpMethod.Post, Address + path, body, annToken);
+            Assert.Equal((path, code), (path, (int?)JsonNode.Parse(reply.Body)?["err"]));
+        }
+
+        Assert.Equal(before, Dump());
+        await Admin.Ban(ann.Id);
+        before = Dump();
+        foreach (var (path, body, _) in cases)
+        {
+            var reply = await functions.Send(HttpMethod.Post, Address + path, body, annToken);
+            Assert.Equal((path, (int)CloudError.UserDisabled), (path, (int?)JsonNode.Parse(reply.Body)?["err"]));
+        }
+
+        Assert.Equal(before, Dump());
+    }
+
+    [Fact]
     public async Task Thousands_of_mutated_requests_bring_no_server_error()
     {
         var recorder = new Recorder();

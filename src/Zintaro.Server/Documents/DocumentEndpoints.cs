@@ -9,7 +9,7 @@ internal static class DocumentEndpoints
     {
         api.Read(Routes.GetDocument, (db, caller, request) => new JsonObject { ["document"] = Get(db, caller, request) });
         api.Read(Routes.FindGames, FindGames);
-        api.Write(Routes.UpdateDocuments, Update);
+        api.Write(Routes.UpdateDocuments, ReadChanges, Update);
     }
 
     private static JsonObject? Get(Transaction db, Caller caller, JsonObject request)
@@ -46,13 +46,21 @@ internal static class DocumentEndpoints
         return new JsonObject { ["games"] = games.ToJsonObject(game => game.Id, game => game.ToDocument(db)) };
     }
 
-    private static JsonObject Update(Transaction db, Caller caller, JsonObject request)
+    private static List<Ahead<Change>> ReadChanges(JsonObject request) =>
+        [.. request.List("changes", MaxChangesPerBatch).Select(entry => new Ahead<Change>(() => ReadChange(entry)))];
+
+    private static Change ReadChange(JsonNode? entry)
     {
-        foreach (var entry in request.List("changes", MaxChangesPerBatch))
+        var change = entry.AsShape("change", "collection", "id", "fields");
+        var (id, fields, collection) = (change.Text("id"), change.Object("fields"), change.Text("collection"));
+        return new Change(collection, id, fields, collection == "games" ? new Ahead<TurnUpload>(() => new(fields)) : null);
+    }
+
+    private static JsonObject Update(Transaction db, Caller caller, List<Ahead<Change>> changes)
+    {
+        foreach (var (collection, id, fields, turn) in changes.Select(change => change.Value))
         {
-            var change = entry.AsShape("change", "collection", "id", "fields");
-            var (id, fields) = (change.Text("id"), change.Object("fields"));
-            switch (change.Text("collection"))
+            switch (collection)
             {
                 case "users" or "profiles":
                     caller.Require(caller.Is(id) && fields.All(field => field.Key == "loca"));
@@ -60,7 +68,7 @@ internal static class DocumentEndpoints
                     break;
                 case "games":
                     var (game, seat) = Games.Open(db, caller, id);
-                    new TurnUpload(fields).Apply(db, game, seat);
+                    turn!.Value.Apply(db, game, seat);
                     break;
                 default:
                     throw Refusal.Denied("There is no such collection.");
@@ -69,4 +77,7 @@ internal static class DocumentEndpoints
 
         return [];
     }
+
+    /// <summary>One change of a batch, as far as it can be read without the database.</summary>
+    private sealed record Change(string Collection, string Id, JsonObject Fields, Ahead<TurnUpload>? Turn);
 }

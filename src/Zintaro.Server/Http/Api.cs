@@ -17,6 +17,14 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
     public void Write(string route, Handler handler) =>
         Post(route, call => Write(call, (db, caller) => handler(db, caller, call.Body)));
 
+    /// <summary>As a write, with what is made of the body alone made before it waits for the database.</summary>
+    public void Write<T>(string route, Func<JsonObject, T> read, Func<Transaction, Caller, T, JsonObject> handler) =>
+        Post(route, call =>
+        {
+            var request = new Ahead<T>(() => read(call.Body));
+            return Write(call, (db, caller) => handler(db, caller, request.Value));
+        });
+
     public Task<T> Write<T>(Call call, Func<Transaction, Caller, T> work)
     {
         if (call.SessionId is null)

@@ -1,7 +1,7 @@
 namespace Zintaro.Server;
 
 /// <summary>
-/// Which device listens to what. Only the store's writing thread touches it, in the order of the commits, so a listener
+/// Which device listens to what. Only the store's announcing thread touches it, in the order of the commits, so a listener
 /// can neither miss a change nor hear two the wrong way round.
 /// </summary>
 internal sealed class Switchboard

@@ -5,7 +5,8 @@ namespace Zintaro.Server;
 
 /// <summary>
 /// The database. Reads run side by side on snapshots. Writes run one after another on one thread, so none of them races;
-/// those that queue up while the disk is busy share the next flush, and none is answered before it.
+/// those that queue up while the disk is busy share the next flush, and none is answered before it. What a commit is to tell
+/// devices is told on another thread, in the order of the commits, so the writes go on meanwhile.
 /// </summary>
 internal sealed class Store : IAsyncDisposable
 {
@@ -23,10 +24,10 @@ internal sealed class Store : IAsyncDisposable
     private readonly TimeProvider theClock;
     private readonly ConcurrentBag<Statements> theReaders = [];
     private readonly SemaphoreSlim theReaderTurns = new(MaxReaders);
-    private readonly BlockingCollection<PendingWrite> theWrites = [];
     private readonly Switchboard theSwitchboard = new();
     private readonly Statements theWriter;
-    private readonly Task theWriting;
+    private readonly SerialQueue<PendingWrite> theWrites;
+    private readonly SerialQueue<Outcome> theOutcomes;
     private readonly CancellationTokenSource theClosing = new();
     private readonly Task theCheckpointing;
 
@@ -55,8 +56,8 @@ internal sealed class Store : IAsyncDisposable
             throw;
         }
 
-        theWriting = Task.Factory.StartNew(
-            WriteUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        theOutcomes = new SerialQueue<Outcome>("Store announcer", int.MaxValue, Announce);
+        theWrites = new SerialQueue<PendingWrite>("Store writer", MaxWritesPerCommit, WriteBatch);
         theCheckpointing = Task.Factory.StartNew(
             CheckpointUntilClosed, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
@@ -102,8 +103,8 @@ internal sealed class Store : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        theWrites.CompleteAdding();
-        await theWriting;
+        theWrites.Dispose();
+        theOutcomes.Dispose();
         await theClosing.CancelAsync();
         await theCheckpointing;
         theClosing.Dispose();
@@ -139,22 +140,16 @@ internal sealed class Store : IAsyncDisposable
         }
     }
 
-    private void WriteUntilClosed()
+    private void WriteBatch(List<PendingWrite> batch)
     {
-        foreach (var first in theWrites.GetConsumingEnumerable())
+        try
         {
-            List<PendingWrite> batch = [first];
-            while (batch.Count < MaxWritesPerCommit && theWrites.TryTake(out var next))
-                batch.Add(next);
-            try
-            {
-                Commit(batch);
-            }
-            catch (Exception error)
-            {
-                batch.ForEach(write => write.Done.TrySetException(error));
-                RollBack();
-            }
+            Commit(batch);
+        }
+        catch (Exception error)
+        {
+            RollBack();
+            batch.ForEach(write => theOutcomes.Add(new Outcome(write, null, error)));
         }
     }
 
@@ -163,17 +158,29 @@ internal sealed class Store : IAsyncDisposable
         theWriter.Execute("BEGIN IMMEDIATE");
         var outcomes = batch.ConvertAll(Attempt);
         theWriter.Execute("COMMIT");
-
         foreach (var (write, (db, error)) in batch.Zip(outcomes))
+            theOutcomes.Add(new Outcome(write, error is null ? db : null, error));
+    }
+
+    /// <summary>A write is answered once devices have been told of it, so its caller sees what follows from it.</summary>
+    private void Announce(List<Outcome> outcomes)
+    {
+        foreach (var (write, committed, error) in outcomes)
         {
-            if (error is null)
+            if (committed is null)
             {
-                db.Announce(theSwitchboard);
+                write.Done.SetException(error!);
+                continue;
+            }
+
+            try
+            {
+                committed.Announce(theSwitchboard);
                 write.Done.SetResult();
             }
-            else
+            catch (Exception announcing)
             {
-                write.Done.SetException(error);
+                write.Done.SetException(announcing);
             }
         }
     }
@@ -203,4 +210,6 @@ internal sealed class Store : IAsyncDisposable
     }
 
     private sealed record PendingWrite(Action<Transaction> Work, TaskCompletionSource Done);
+
+    private sealed record Outcome(PendingWrite Write, Transaction? Committed, Exception? Error);
 }
