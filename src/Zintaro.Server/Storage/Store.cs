@@ -76,8 +76,7 @@ internal sealed class Store : IAsyncDisposable
             }
             finally
             {
-                connection.Execute("ROLLBACK");
-                theReaders.Add(connection);
+                EndRead(connection);
             }
         }
         finally
@@ -199,6 +198,24 @@ internal sealed class Store : IAsyncDisposable
         {
             db.Execute("ROLLBACK TO work; RELEASE work");
             return (db, error);
+        }
+    }
+
+    /// <summary>
+    /// Ends a read and hands its connection back. After some failures SQLite has already ended the read itself, and a
+    /// connection that can't be brought back to rest is closed rather than kept, so that its files are not left open.
+    /// </summary>
+    private void EndRead(Statements connection)
+    {
+        try
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Connection.Handle) == 0)
+                connection.Execute("ROLLBACK");
+            theReaders.Add(connection);
+        }
+        catch (SqliteException)
+        {
+            connection.Dispose();
         }
     }
 
