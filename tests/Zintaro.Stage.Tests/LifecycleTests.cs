@@ -42,6 +42,30 @@ public sealed class LifecycleTests : StageRig
     }
 
     [Fact]
+    public void DescendantsComeBackToFrontAndSurviveEditsOnTheWay()
+    {
+        var tree = new SceneObject
+        {
+            Name = "a",
+            Children =
+            [
+                new SceneObject { Name = "b", Children = [new SceneObject { Name = "c" }, new SceneObject { Name = "d", Components = [new Tracer(theTrace)] }] },
+                new SceneObject { Name = "e" },
+            ],
+        };
+        var seen = new List<string>();
+        foreach (var item in tree.Descendants<Component>())
+        {
+            seen.Add(item is SceneObject scene ? scene.Name : "tracer");
+            if (item is SceneObject { Name: "b" })
+                tree.Add(new SceneObject { Name = "late" });
+        }
+
+        Assert.Equal("a b c d tracer e", string.Join(' ', seen));
+        Assert.Equal("a b c d e late", string.Join(' ', tree.Descendants<SceneObject>()));
+    }
+
+    [Fact]
     public void RoutinesEndWhenSwitchedOffAndTweensWhenDestroyed()
     {
         var (hidden, destroyed) = (World.Root.Add(new SceneObject()), World.Root.Add(new SceneObject()));

@@ -115,8 +115,33 @@ public partial class SceneObject : Component
     public T? GetComponent<T>() where T : class => theComponents.OfType<T>().FirstOrDefault();
 
     /// <summary>The objects and components of a type at or below this object, active or not, back to front.</summary>
-    public IEnumerable<T> Descendants<T>() =>
-        theComponents.OfType<T>().Concat(theChildren.SelectMany(child => child.Descendants<T>()));
+    /// <remarks>One walk with a stack of its own: nested queries made an iterator for every object in the scene, each call.</remarks>
+    public IEnumerable<T> Descendants<T>()
+    {
+        foreach (var component in theComponents)
+        {
+            if (component is T found)
+                yield return found;
+        }
+
+        var pending = new Stack<(SceneObject[] Children, int Next)>();
+        pending.Push((theChildren, 0));
+        while (pending.TryPop(out var level))
+        {
+            if (level.Next == level.Children.Length)
+                continue;
+
+            var child = level.Children[level.Next];
+            pending.Push((level.Children, level.Next + 1));
+            foreach (var component in child.theComponents)
+            {
+                if (component is T found)
+                    yield return found;
+            }
+
+            pending.Push((child.theChildren, 0));
+        }
+    }
 
     /// <summary>This object, its parent, and so on up to the root.</summary>
     public IEnumerable<SceneObject> Lineage()

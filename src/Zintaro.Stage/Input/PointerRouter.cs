@@ -75,8 +75,17 @@ internal sealed class PointerRouter
     private static IEnumerable<T> Around<T>(SceneObject? hit) => hit?.Lineage().OfType<T>() ?? [];
 
     /// <summary>An object that only blocks the pointer also keeps it from the pressable objects around it.</summary>
-    private static IPointerTarget? TargetOf(SceneObject? hit) =>
-        hit?.Lineage().OfType<IPointerTarget>().FirstOrDefault();
+    /// <remarks>A plain walk up: the hover is looked for in every frame that something moves.</remarks>
+    private static IPointerTarget? TargetOf(SceneObject? hit)
+    {
+        for (var item = hit; item is not null; item = item.Parent)
+        {
+            if (item is IPointerTarget target)
+                return target;
+        }
+
+        return null;
+    }
 
     private static IPointerTarget? TargetAt(Vector2 point) => TargetOf(Input.HitTest(point));
 

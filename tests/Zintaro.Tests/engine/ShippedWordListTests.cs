@@ -34,12 +34,19 @@ public sealed class ShippedWordListTests
     [InlineData("de")]
     [InlineData("it")]
     [InlineData("es")]
-    public void AListIsStoredWhole(string key)
+    public async Task AListIsStoredWhole(string key)
     {
+        var lines = Lines(key);
         var tree = TernaryTree.Read(Encoding.UTF8.GetBytes(Assets.ReadText($"WordList/{key}.txt") ?? ""), out var skipped);
 
         Assert.Equal(0, skipped);
-        Assert.DoesNotContain(Lines(key), word => !tree.Search(word));
+        Assert.DoesNotContain(lines, word => !tree.Search(word));
+
+        // As a turn builds it: by its language, from the room that the list is read into.
+        var solver = new BoardSolver(1, 1);
+        solver.Initialize(WordList.Shared.KeyToEnum(key));
+        await solver.WaitUntilReady();
+        Assert.DoesNotContain(lines, word => !solver.IsValidWord(word));
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public sealed class BoardGrid : SceneObject, IPointerTarget
     {
         var start = theLastPoint;
         theLastPoint = WorldToCells(point);
-        foreach (var (x, y) in Stroke.CellsAlong(start, theLastPoint, Columns, Rows))
+        Span<(int X, int Y)> cells = stackalloc (int, int)[Columns * Rows];
+        foreach (var (x, y) in cells[..Stroke.CellsAlong(start, theLastPoint, Columns, Rows, cells)])
             CellEntered?.Invoke(x, y);
     }
 

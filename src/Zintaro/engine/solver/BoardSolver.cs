@@ -40,7 +40,9 @@ public sealed class BoardSolver
     public bool IsCounting => !theCount.IsCompleted;
 
     /// <summary>Starts to load a language's dictionary.</summary>
-    public void Initialize(DictionaryId dictionaryId) => Initialize(WordList.Shared.LoadDictionary(dictionaryId));
+    /// <remarks>Built where the list is read, from the list's own pooled room, with no copy of its bytes.</remarks>
+    public void Initialize(DictionaryId dictionaryId) =>
+        theBuild = Use(WordList.Shared.ReadDictionary(dictionaryId, Read, new TernaryTree()));
 
     public void Initialize(Task<byte[]> list) => theBuild = Build(list);
 
@@ -53,8 +55,13 @@ public sealed class BoardSolver
     /// </summary>
     public static Task Prepare() => Task.Run(async () =>
     {
+        // One word many times over: enough lines that the pool makes the build's room as it does for a real list.
+        var lines = new byte[4 * 1024];
+        for (var i = 0; i < lines.Length; i += 4)
+            "AAA\n"u8.CopyTo(lines.AsSpan(i));
+
         var solver = new BoardSolver(1, 1);
-        solver.Initialize(Task.FromResult("AAA"u8.ToArray()));
+        solver.Initialize(Task.FromResult(lines));
         await solver.WaitUntilReady();
 
         TileData?[] board = [new TileData(0, 1, 1, "A")];
@@ -109,12 +116,19 @@ public sealed class BoardSolver
 
     private async Task Build(Task<byte[]> list)
     {
-        var (lines, skipped) = (await list, 0);
-        var tree = await Task.Run(() => TernaryTree.Read(lines, out skipped));
+        var lines = await list;
+        await Use(Task.Run(() => Read(lines)));
+    }
+
+    private async Task Use(Task<TernaryTree> build) => theTree = await build;
+
+    private static TernaryTree Read(ReadOnlySpan<byte> lines)
+    {
+        var tree = TernaryTree.Read(lines, out var skipped);
         if (skipped > 0)
             Log.Warning($"[BoardSolver] Skipped {skipped} entries of the word list that can't be stored");
 
-        theTree = tree;
+        return tree;
     }
 
     private void SetAvailable(IEnumerable<int> indices, bool available)

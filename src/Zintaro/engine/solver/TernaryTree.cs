@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -19,6 +20,9 @@ public sealed class TernaryTree
     private const int DigraphLength = 4;
     private const int BitsPerSymbol = 6;
     private const int UnusedBits = 64 - BitsPerSymbol * BoardSolver.MaxWordLength;
+
+    /// <summary>The bits of a key that each pass of the sort orders by.</summary>
+    private const int SortBits = 14;
 
     private static readonly byte[] theSymbols = SymbolTable();
 
@@ -49,7 +53,23 @@ public sealed class TernaryTree
     internal ulong[] Trie => theTrie;
 
     /// <summary>Builds the tree of a word list, one entry a line in UTF-8, and tells how many entries could not be stored.</summary>
-    public static TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped) => Lay(Sort(ReadKeys(lines, out skipped)));
+    /// <remarks>Only the tree's own arrays are new: the keys and the sort's room come from the pool, a turn's build after another.</remarks>
+    public static TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped)
+    {
+        var (pool, counts) = (ArrayPool<ulong>.Shared, ArrayPool<int>.Shared);
+        var lineCount = lines.Count((byte)'\n') + 1;
+        var (keys, spare, starts) = (pool.Rent(lineCount), pool.Rent(lineCount), counts.Rent(1 << SortBits));
+        try
+        {
+            return Lay(Sort(ReadKeys(lines, keys, out skipped), spare, starts.AsSpan(0, 1 << SortBits)));
+        }
+        finally
+        {
+            pool.Return(keys);
+            pool.Return(spare);
+            counts.Return(starts);
+        }
+    }
 
     public bool Search(ReadOnlySpan<char> word)
     {
@@ -95,34 +115,36 @@ public sealed class TernaryTree
 
     /// <summary>Each entry as one number, its first symbol highest, so that numbers sort as keys do. Empty entries are left out.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Span<ulong> ReadKeys(ReadOnlySpan<byte> lines, out int skipped)
+    private static Span<ulong> ReadKeys(ReadOnlySpan<byte> lines, Span<ulong> keys, out int skipped)
     {
-        // About one key for every eight bytes; a list of shorter words makes room as it goes.
-        var keys = new ulong[lines.Length / 8 + 1];
-        var (count, key, length, isBroken, isPastEnd) = (0, 0UL, 0, false, false);
+        var count = 0;
         skipped = 0;
         Span<char> digraph = stackalloc char[DigraphLength];
-        for (var i = 0; i <= lines.Length; i++)
+        while (true)
         {
-            var next = i < lines.Length ? lines[i] : (byte)'\n';
-            if (next == '\n')
-            {
-                if (isBroken)
-                {
-                    skipped++;
-                }
-                else if (length > 0)
-                {
-                    if (count == keys.Length)
-                        Array.Resize(ref keys, keys.Length * 2);
+            var end = lines.IndexOf((byte)'\n');
+            var length = ReadKey(end < 0 ? lines : lines[..end], digraph, out var key);
+            if (length < 0)
+                skipped++;
+            else if (length > 0)
+                keys[count++] = key << (BitsPerSymbol * (BoardSolver.MaxWordLength - length));
 
-                    keys[count++] = key << (BitsPerSymbol * (BoardSolver.MaxWordLength - length));
-                }
+            if (end < 0)
+                return keys[..count];
 
-                (key, length, isBroken, isPastEnd) = (0, 0, false, false);
-                continue;
-            }
+            lines = lines[(end + 1)..];
+        }
+    }
 
+    /// <summary>The symbols of one entry, the last lowest, and how many there are; -1 for an entry that can't be stored.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int ReadKey(ReadOnlySpan<byte> line, Span<char> digraph, out ulong key)
+    {
+        var (length, isBroken, isPastEnd) = (0, false, false);
+        key = 0;
+        for (var i = 0; i < line.Length; i++)
+        {
+            var next = line[i];
             if (next is (byte)' ' or (byte)'\t' or (byte)'\r')
             {
                 isPastEnd = length > 0;
@@ -134,17 +156,17 @@ public sealed class TernaryTree
             {
                 character = (char)next;
             }
-            else if (next == '(' && i + DigraphLength <= lines.Length && lines.Slice(i, DigraphLength).IndexOf((byte)'\n') < 0)
+            else if (next == '(' && i + DigraphLength <= line.Length)
             {
                 for (var j = 0; j < DigraphLength; j++)
-                    digraph[j] = (char)lines[i + j];
+                    digraph[j] = (char)line[i + j];
 
                 character = Symbol.ToChar(digraph);
                 i += DigraphLength - 1;
             }
-            else if (next is >= 0xC2 and <= 0xDF && i + 1 < lines.Length && (lines[i + 1] & 0xC0) == 0x80)
+            else if (next is >= 0xC2 and <= 0xDF && i + 1 < line.Length && (line[i + 1] & 0xC0) == 0x80)
             {
-                character = (char)((next & 0x1F) << 6 | lines[++i] & 0x3F);
+                character = (char)((next & 0x1F) << 6 | line[++i] & 0x3F);
                 character = char.IsUpper(character) ? character : '\0';
             }
             else
@@ -159,28 +181,26 @@ public sealed class TernaryTree
             length++;
         }
 
-        return keys.AsSpan(0, count);
+        return isBroken ? -1 : length;
     }
 
     /// <summary>Sorts the keys, a few bits at a time from the lowest, and leaves out those that come twice.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Span<ulong> Sort(Span<ulong> keys)
+    private static Span<ulong> Sort(Span<ulong> keys, Span<ulong> spare, Span<int> starts)
     {
-        const int Bits = 14;
         var from = keys;
-        var to = new ulong[keys.Length].AsSpan();
-        var starts = new int[1 << Bits];
-        for (var shift = 0; shift < BitsPerSymbol * BoardSolver.MaxWordLength; shift += Bits)
+        var to = spare[..keys.Length];
+        for (var shift = 0; shift < BitsPerSymbol * BoardSolver.MaxWordLength; shift += SortBits)
         {
-            starts.AsSpan().Clear();
+            starts.Clear();
             foreach (var key in from)
-                starts[(int)(key >> shift) & ((1 << Bits) - 1)]++;
+                starts[(int)(key >> shift) & ((1 << SortBits) - 1)]++;
 
             for (var (digit, start) = (0, 0); digit < starts.Length; digit++)
                 (starts[digit], start) = (start, start + starts[digit]);
 
             foreach (var key in from)
-                to[starts[(int)(key >> shift) & ((1 << Bits) - 1)]++] = key;
+                to[starts[(int)(key >> shift) & ((1 << SortBits) - 1)]++] = key;
 
             var sorted = to;
             to = from;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tavrin;
 
 /// <summary>The dictionary languages: their keys, their names and their words.</summary>
@@ -40,8 +42,16 @@ public sealed class WordList
     };
 
     /// <summary>A language's word list in UTF-8, one entry a line, read anew on every call.</summary>
-    /// <remarks>Not an async method: on a first turn, its machinery would be compiled while the player waits.</remarks>
-    public Task<byte[]> LoadDictionary(DictionaryId dictionaryId)
+    public Task<byte[]> LoadDictionary(DictionaryId dictionaryId) =>
+        ReadDictionary<byte[]>(dictionaryId, static lines => lines.ToArray(), []);
+
+    /// <summary>Hands a language's word list to read on a worker, in room that is lent for that call only.</summary>
+    /// <remarks>
+    /// Not an async method: on a first turn, its machinery would be compiled while the player waits. The room is pooled
+    /// because a turn's dictionary is read again for every turn.
+    /// </remarks>
+    internal Task<T> ReadDictionary<T>(DictionaryId dictionaryId, Func<ReadOnlySpan<byte>, T> read, T missing)
+        where T : class
     {
         // Named by its key: the enum's own name is looked up by reflection, which costs a first turn a millisecond or two.
         var key = EnumToKey(dictionaryId);
@@ -52,15 +62,24 @@ public sealed class WordList
             if (stream is null)
             {
                 Log.Warning($"[WordList] LoadDictionary: '{key}' not loaded");
-                return [];
+                return missing;
             }
 
-            var lines = new byte[stream.Length];
-            stream.ReadExactly(lines);
+            var length = checked((int)stream.Length);
+            var room = ArrayPool<byte>.Shared.Rent(length);
+            try
+            {
+                var lines = room.AsSpan(0, length);
+                stream.ReadExactly(lines);
 
-            // Counted as pieces between line feeds, an empty last one included.
-            Log.Info($"[WordList] LoadDictionary: '{key}' is loaded({lines.AsSpan().Count((byte)'\n') + 1})");
-            return lines;
+                // Counted as pieces between line feeds, an empty last one included.
+                Log.Info($"[WordList] LoadDictionary: '{key}' is loaded({lines.Count((byte)'\n') + 1})");
+                return read(lines);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(room);
+            }
         });
     }
 
