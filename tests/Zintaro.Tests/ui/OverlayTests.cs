@@ -129,7 +129,7 @@ public sealed class OverlayTests : UITest
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         var red = DrawnPixel(surface, 4, 4);
 
-        // The speck goes through the blur that the open glass shares, and takes its targets with it.
+        // The mote goes through the blur that the open glass shares, and takes its targets with it.
         BlurredGlass.Prepare(surface, Cameras.Shared.Overlay.Blur!);
         Assert.Equal(red, DrawnPixel(surface, 4, 4));
         behind.Shade = SKColors.Blue;

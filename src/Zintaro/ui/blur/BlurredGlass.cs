@@ -48,15 +48,15 @@ public sealed class BlurredGlass : Pane
     }
 
     /// <summary>
-    /// Blurs and shows a speck on a surface like the window's, so that the first popup finds the GPU's programs compiled and
-    /// does not stumble as it fades in.
+    /// Blurs and shows a mote of a few pixels on a surface like the window's, so that the first popup finds the GPU's programs
+    /// compiled and does not stumble as it fades in.
     /// </summary>
     public static void Prepare(SKSurface like, KawaseBlur blur)
     {
-        const int speck = 8;
-        using var surface = like.CreateSimilar(speck, speck);
-        using var blurred = blur.Render(surface, new SKSizeI(speck, speck));
-        DrawTinted(surface.Canvas, blurred, SKRect.Create(speck, speck), Theme.GlassTint);
+        const int mote = 8;
+        using var surface = like.CreateSimilar(mote, mote);
+        using var blurred = blur.Render(surface, new SKSizeI(mote, mote));
+        DrawTinted(surface.Canvas, blurred, SKRect.Create(mote, mote), Theme.GlassTint);
         surface.Flush();
         blur.Release();
     }
