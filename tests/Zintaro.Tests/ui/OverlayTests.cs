@@ -120,6 +120,25 @@ public sealed class OverlayTests : UITest
     }
 
     [Fact]
+    public void ReadyingTheGlassWhileOneIsOpenLeavesItBlurring()
+    {
+        World.Resize(108, 192);
+        var behind = UI.UICanvas.Add(new Paint { Shade = SKColors.Red });
+        Overlay.ShowAlert("", "");
+        Play(0.1);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var red = DrawnPixel(surface, 4, 4);
+
+        // The mote goes through the blur that the open glass shares, and takes its targets with it.
+        BlurredGlass.Prepare(surface, Cameras.Shared.Overlay.Blur!);
+        Assert.Equal(red, DrawnPixel(surface, 4, 4));
+        behind.Shade = SKColors.Blue;
+        behind.Invalidate();
+        var blue = DrawnPixel(surface, 4, 4);
+        Assert.True(blue.Blue > blue.Red && red.Red > red.Blue, $"{red} then {blue}");
+    }
+
+    [Fact]
     public void APopupThatAnotherCoversIsBlurredBehindTheGlass()
     {
         World.Resize(108, 192);

@@ -12,6 +12,8 @@ public sealed class Splash : SceneObject
     private const float TileSize = 128;
 
     private readonly Box[] theTiles = [.. Word.Select(MakeTile)];
+    private bool theIsShown;
+    private bool theGlassIsReady;
 
     public Splash()
     {
@@ -21,9 +23,19 @@ public sealed class Splash : SceneObject
 
     public ISplash? Delegate { get; set; }
 
-    public void OnShowComplete() => Delegate?.OnSplashDidShow();
+    public void OnShowComplete()
+    {
+        theIsShown = true;
+        Invalidate();
+        Delegate?.OnSplashDidShow();
+    }
 
-    public void OnHideComplete() => Destroy();
+    public void OnHideComplete()
+    {
+        // What the launch made and dropped is collected now, as the first screen settles, and not in the first minutes of play.
+        GC.Collect();
+        Destroy();
+    }
 
     protected override void Awake() => Persistent = true;
 
@@ -47,6 +59,15 @@ public sealed class Splash : SceneObject
     }
 
     protected override void OnDestroy() => View.Changed -= OnUIViewChanged;
+
+    // Once the name stands still a stumble goes unseen, so the glass readies its drawing then, for the first popup.
+    protected override void Draw(Painter painter)
+    {
+        if (!theIsShown || theGlassIsReady || Cameras.Shared.Overlay.Blur is not { } blur)
+            return;
+        theGlassIsReady = true;
+        BlurredGlass.Prepare(painter.Surface, blur);
+    }
 
     private static Box MakeTile(char letter, int index) => new()
     {

@@ -44,10 +44,21 @@ public sealed class BlurredGlass : Pane
         }
 
         var growth = Size * Zoom * LastValue / 2;
-        using var tint = SKColorFilter.CreateBlendMode(SKColors.White.Mix(Color, LastValue), SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        painter.Canvas.DrawImage(theBlurred, SKRect.Inflate(Bounds, growth.X, growth.Y), sampling, paint);
+        DrawTinted(painter.Canvas, theBlurred, SKRect.Inflate(Bounds, growth.X, growth.Y), SKColors.White.Mix(Color, LastValue));
+    }
+
+    /// <summary>
+    /// Blurs and shows a mote of a few pixels on a surface like the window's, so that the first popup finds the GPU's programs
+    /// compiled and does not stumble as it fades in.
+    /// </summary>
+    public static void Prepare(SKSurface like, KawaseBlur blur)
+    {
+        const int mote = 8;
+        using var surface = like.CreateSimilar(mote, mote);
+        using var blurred = blur.Render(surface, new SKSizeI(mote, mote));
+        DrawTinted(surface.Canvas, blurred, SKRect.Create(mote, mote), Theme.GlassTint);
+        surface.Flush();
+        blur.Release();
     }
 
     protected override void OnDisable()
@@ -56,5 +67,12 @@ public sealed class BlurredGlass : Pane
         theBlurred?.Dispose();
         (theScene, theBlurred) = (null, null);
         Cameras.Shared.Overlay.Blur?.Release();
+    }
+
+    private static void DrawTinted(SKCanvas canvas, SKImage image, SKRect where, SKColor tint)
+    {
+        using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(image, where, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 }
