@@ -128,6 +128,16 @@ public sealed class PlayerTests : ServerTest
         await ann.Trade("h", 5);
         await other.Cloud.Tree.Transact(path, Spend, receipt: "theirs");
 
+        // A kept receipt neither lets another player in nor lets its owner set a count of their choosing.
+        var functions = NewDevice().Cloud.Functions;
+        var attempts = new[] { (await NewPlayer(), 4, (int?)CloudError.Denied), (ann, 9, null) };
+        foreach (var (sender, value, code) in attempts)
+        {
+            var (body, token) = ($$"""{"path":"{{path}}","value":{{value}},"receipt":"mine"}""", await sender.Cloud.Identity.GetToken());
+            var reply = await functions.Send(HttpMethod.Post, Address + Routes.WriteTree, body, token);
+            Assert.Equal(code, (int?)JsonNode.Parse(reply.Body)?["err"]);
+        }
+
         Same("['mine','theirs']", await ann.Cloud.Tree.Read($"Receipts/{ann.Id}"));
         Same("{'c':50,'h':5,'u':3,'wf':1}", await ann.Cloud.Tree.Read($"Inventory/{ann.Id}"));
     }

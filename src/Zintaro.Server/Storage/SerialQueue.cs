@@ -14,6 +14,7 @@ internal sealed class SerialQueue<T> : IDisposable
     private readonly Action<List<T>> theHandler;
     private readonly Thread theThread;
     private volatile bool isClosed;
+    private volatile bool isDrained;
     private int isSleeping;
     private int theAddsUnderWay;
 
@@ -50,6 +51,8 @@ internal sealed class SerialQueue<T> : IDisposable
         Interlocked.MemoryBarrier();
         // An item that got past the check before the close is still handled.
         SpinWait.SpinUntil(() => Volatile.Read(ref theAddsUnderWay) == 0);
+        // Only now may the thread stop at an empty queue: before, an add that got past the check may not have enqueued yet.
+        isDrained = true;
         Wake();
         theThread.Join();
     }
@@ -73,12 +76,12 @@ internal sealed class SerialQueue<T> : IDisposable
                 continue;
             }
 
-            if (isClosed)
+            if (isDrained && theItems.IsEmpty)
                 return;
             lock (theBell)
             {
                 Interlocked.Exchange(ref isSleeping, 1);
-                if (theItems.IsEmpty && !isClosed)
+                if (theItems.IsEmpty && !isDrained)
                     Monitor.Wait(theBell);
                 Interlocked.Exchange(ref isSleeping, 0);
             }

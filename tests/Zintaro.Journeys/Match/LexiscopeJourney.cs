@@ -99,14 +99,42 @@ public sealed class LexiscopeJourney : Journey
         Assert.False(ann.Ask(() => GameListSteps.Listed(gameId)!.HasLexiscope));
 
         // The request that got no answer reaches the server after all.
-        var receipt = ann.Ask(() => Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment))?["receipt"].AsText());
-        ann.Await(() => Auth.Shared.LocalUser!.ConsumeItem(ItemId.Lexiscopes, receipt));
+        var late = UnsettledReceipt(ann);
+        ann.Await(() => Auth.Shared.LocalUser!.ConsumeItem(ItemId.Lexiscopes, late));
         Assert.True(ann.Await(Pay));
         Assert.True(ann.Ask(() => GameListSteps.Listed(gameId)!.HasLexiscope));
-        Assert.Equal(1, ann.Await(async () =>
-            (await FirebaseManager.Shared.Database.GetInventory(Auth.Shared.UserId ?? ""))?[ItemId.Lexiscopes].AsLong()));
+        Assert.Equal(1, Lexiscopes(ann));
         Assert.True(ann.Ask(() => LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment) == ""));
     }
+
+    /// <summary>Paying for another game meanwhile must not lose the note of one that may still reach the server.</summary>
+    [Fact]
+    public async Task APaymentWithoutAnAnswerIsKeptWhileAnotherGameIsPaidFor()
+    {
+        var (ann, _, first) = this.TwoPlayersInAGame();
+        var second = ann.Invite(this.NewRegisteredPlayer("Cyra"));
+        await ann.SetBalance(ItemId.Lexiscopes, 3);
+        ann.ExpectFailedCalls();
+        Task<bool> Pay(string gameId) =>
+            LexiscopePayment.Pay(Auth.Shared.LocalUser!, ItemId.Lexiscopes, GameListSteps.Listed(gameId)!);
+
+        await Server.Stop();
+        Assert.False(ann.Await(() => Pay(first)));
+        await Server.Start();
+        var late = UnsettledReceipt(ann);
+        Assert.True(ann.Await(() => Pay(second)));
+
+        ann.Await(() => Auth.Shared.LocalUser!.ConsumeItem(ItemId.Lexiscopes, late));
+        Assert.True(ann.Await(() => Pay(first)));
+        Assert.True(ann.Ask(() => GameListSteps.Listed(first)!.HasLexiscope && GameListSteps.Listed(second)!.HasLexiscope));
+        Assert.Equal(1, Lexiscopes(ann));
+    }
+
+    private static string UnsettledReceipt(Player player) => player.Ask(() =>
+        Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment))?.AsArray().Single()?["receipt"].AsText() ?? "");
+
+    private static long? Lexiscopes(Player player) => player.Await(async () =>
+        (await FirebaseManager.Shared.Database.GetInventory(Auth.Shared.UserId ?? ""))?[ItemId.Lexiscopes].AsLong());
 
     private static bool HasLexiscope(Player player) =>
         player.Ask(() => GameResultScreen.CurrentGameData is { HasLexiscope: true });

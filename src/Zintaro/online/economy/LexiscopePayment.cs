@@ -16,41 +16,68 @@ public static class LexiscopePayment
             return true;
 
         // A payment that failed may still reach the server late, so trying again for the match goes with the same receipt.
-        var receipt = Unsettled() is { } earlier && IsFor(earlier, game) ? earlier["receipt"].AsText() : Util.UniqueShortId();
-        var note = new JsonObject { ["gameId"] = game.GameId, ["match"] = game.Match, ["receipt"] = receipt };
-        LocalStorage.Save(note.ToJsonString(), LocalStorage.Keys.LexiscopePayment);
+        // Those of other matches are kept beside it: each may yet be taken, and must then be delivered, not paid again.
+        var notes = Unsettled();
+        var receipt = notes.Find(note => IsFor(note, game))?["receipt"].AsText() ?? Util.UniqueShortId();
+        notes.RemoveAll(note => IsFor(note, game));
+        notes.Add(new JsonObject { ["gameId"] = game.GameId, ["match"] = game.Match, ["receipt"] = receipt });
+        Keep(notes);
         if (!await user.ConsumeItem(itemId, receipt))
             return false;
 
         Deliver(game);
-        Forget();
+        Keep([.. Unsettled().Where(note => !IsFor(note, game))]);
         return true;
     }
 
-    /// <summary>Delivers what an unconfirmed payment has bought, if the server took it. False while that is unknown.</summary>
+    /// <summary>Delivers what unconfirmed payments have bought, if the server took them. False while that is unknown.</summary>
     public static async Task<bool> Settle()
     {
-        if (Unsettled() is not { } note)
-            return true;
-        var receipt = note["receipt"].AsText();
-        if (await FirebaseManager.Shared.Database.HasReceipt(Auth.Shared.UserId ?? "", receipt) is not { } isPaid)
-            return false;
+        var isKnown = true;
+        List<JsonObject> kept = [];
+        foreach (var note in Unsettled())
+        {
+            var receipt = note["receipt"].AsText();
+            if (await FirebaseManager.Shared.Database.HasReceipt(Auth.Shared.UserId ?? "", receipt) is not { } isPaid)
+            {
+                isKnown = false;
+                kept.Add(note);
+                continue;
+            }
 
-        var listed = GameDataManager.Shared.GetGameById(note["gameId"].AsText());
-        var game = listed is not null && IsFor(note, listed) ? listed : null;
-        if (isPaid && game is not null)
-            Deliver(game);
+            var listed = GameDataManager.Shared.GetGameById(note["gameId"].AsText());
+            var game = listed is not null && IsFor(note, listed) ? listed : null;
+            if (isPaid && game is not null)
+                Deliver(game);
 
-        // One not taken yet is kept for its match's next try, and given up once the game has moved on.
-        if (isPaid || game is null)
-            Forget();
-        return true;
+            // One not taken yet is kept for its match's next try, and given up once the game has moved on.
+            if (!isPaid && game is not null)
+                kept.Add(note);
+        }
+
+        Keep(kept);
+        return isKnown;
     }
 
     public static void Forget() => LocalStorage.Delete(LocalStorage.Keys.LexiscopePayment);
 
-    private static JsonObject? Unsettled() =>
-        Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment)) as JsonObject;
+    /// <summary>The notes of payments not yet confirmed. A single note is how they were once kept.</summary>
+    private static List<JsonObject> Unsettled() =>
+        Util.ParseJSON(LocalStorage.Load("", LocalStorage.Keys.LexiscopePayment)) switch
+        {
+            JsonArray notes => [.. notes.OfType<JsonObject>().Select(note => note.DeepClone().AsObject())],
+            JsonObject note => [note],
+            _ => [],
+        };
+
+    private static void Keep(List<JsonObject> notes)
+    {
+        if (notes.Count == 0)
+            Forget();
+        else
+            LocalStorage.Save(new JsonArray([.. notes.Select(note => note.DeepClone())]).ToJsonString(),
+                LocalStorage.Keys.LexiscopePayment);
+    }
 
     private static bool IsFor(JsonObject note, BaseGameData game) =>
         note["gameId"].AsText() == game.GameId && note["match"].AsInt() == game.Match;
