@@ -57,12 +57,15 @@ public sealed class LifecycleTests : StageRig
         foreach (var item in tree.Descendants<Component>())
         {
             seen.Add(item is SceneObject scene ? scene.Name : "tracer");
-            if (item is SceneObject { Name: "b" })
-                tree.Add(new SceneObject { Name = "late" });
+            // Added under the object being handed out, under one already walked, and under the root: none is walked.
+            if (item is SceneObject { Name: "a" or "b" or "d" } seenObject)
+                seenObject.Add(new SceneObject { Name = "late" + seenObject.Name });
+            if (item is SceneObject { Name: "e" })
+                tree.Add(new SceneObject { Name = "latest" });
         }
 
         Assert.Equal("a b c d tracer e", string.Join(' ', seen));
-        Assert.Equal("a b c d e late", string.Join(' ', tree.Descendants<SceneObject>()));
+        Assert.Equal("a b c d lated lateb e latea latest", string.Join(' ', tree.Descendants<SceneObject>()));
     }
 
     [Fact]

@@ -115,17 +115,23 @@ public partial class SceneObject : Component
     public T? GetComponent<T>() where T : class => theComponents.OfType<T>().FirstOrDefault();
 
     /// <summary>The objects and components of a type at or below this object, active or not, back to front.</summary>
-    /// <remarks>One walk with a stack of its own: nested queries made an iterator for every object in the scene, each call.</remarks>
-    public IEnumerable<T> Descendants<T>()
+    /// <remarks>
+    /// One walk with a stack of its own: nested queries made an iterator for every object in the scene, each call. An object's
+    /// components and children are taken as they stand when the walk reaches it, before any of them is handed out, so that
+    /// what a caller adds or removes on the way is not walked.
+    /// </remarks>
+    public IEnumerable<T> Descendants<T>() => Walk<T>(theComponents, theChildren);
+
+    private static IEnumerable<T> Walk<T>(Component[] components, SceneObject[] children)
     {
-        foreach (var component in theComponents)
+        foreach (var component in components)
         {
             if (component is T found)
                 yield return found;
         }
 
         var pending = new Stack<(SceneObject[] Children, int Next)>();
-        pending.Push((theChildren, 0));
+        pending.Push((children, 0));
         while (pending.TryPop(out var level))
         {
             if (level.Next == level.Children.Length)
@@ -133,13 +139,12 @@ public partial class SceneObject : Component
 
             var child = level.Children[level.Next];
             pending.Push((level.Children, level.Next + 1));
+            pending.Push((child.theChildren, 0));
             foreach (var component in child.theComponents)
             {
                 if (component is T found)
                     yield return found;
             }
-
-            pending.Push((child.theChildren, 0));
         }
     }
 
