@@ -17,7 +17,7 @@ internal static class Pushes
         Chat = 8,
     }
 
-    public static void Map(Api api) => api.Function(HttpMethods.Post, "fcm/send", Send);
+    public static void Map(Api api) => api.TellingFunction(HttpMethods.Post, "fcm/send", Send);
 
     private static JsonObject Send(Transaction db, Caller caller, Call call)
     {
