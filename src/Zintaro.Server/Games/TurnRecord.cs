@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Zintaro.Server;
@@ -18,6 +21,55 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
         var record = json.AsShape("turn record", "turn", "board", "words");
         var words = record["words"] is null ? [] : record.List("words", MaxWords);
         return new(record.Count("turn"), record.Text("board", MaxBoardLength), [.. words.Select(word => word.AsText("word"))]);
+    }
+
+    /// <summary>
+    /// A stored history, read straight from its text: every game that is opened reads one, so no tree is made of it. A record
+    /// is refused as <see cref="Read"/> refuses it, the shape before the words' list, the turn, the board and each word.
+    /// </summary>
+    public static List<TurnRecord> ReadHistory(string text)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        var history = new List<TurnRecord>();
+        reader.Read();
+        if (reader.TokenType == JsonTokenType.StartArray)
+        {
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                history.Add(ReadStored(ref reader));
+        }
+        else
+        {
+            reader.Skip();
+        }
+
+        // Whatever follows the value is as broken as a value that is.
+        reader.Read();
+        return history;
+    }
+
+    /// <summary>The text of a history, the same to the byte as its JSON tree's, and made without one.</summary>
+    public static string WriteHistory(IEnumerable<TurnRecord> history)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartArray();
+            foreach (var record in history)
+            {
+                writer.WriteStartObject();
+                writer.WriteNumber("turn", record.Turn);
+                writer.WriteString("board", record.Board);
+                writer.WriteStartArray("words");
+                foreach (var word in record.Words)
+                    writer.WriteStringValue(word);
+                writer.WriteEndArray();
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndArray();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     public static bool IsBoard(string board, int cellCount) =>
@@ -49,6 +101,57 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
 
     public JsonObject ToJson() =>
         new() { ["turn"] = Turn, ["board"] = Board, ["words"] = Words.Select(word => (JsonNode)word).ToJsonArray() };
+
+    private static TurnRecord ReadStored(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw Refusal.Invalid("turn record");
+
+        // What is wrong with a value counts only once the whole record has shown that its shape is right.
+        var turn = -1L;
+        string? board = null;
+        List<string?>? words = [];
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("turn"))
+                turn = reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var number) ? number : -1;
+            else if (reader.ValueTextEquals("board"))
+                board = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            else if (reader.ValueTextEquals("words"))
+                words = reader.Read() && reader.TokenType == JsonTokenType.Null ? [] : ReadWords(ref reader);
+            else
+                throw Refusal.Invalid("turn record");
+            reader.Skip();
+        }
+
+        if (words is null || words.Count > MaxWords)
+            throw Refusal.Invalid("words");
+        if (turn is < 0 or > int.MaxValue)
+            throw Refusal.Invalid("turn");
+        if (board is not { Length: <= MaxBoardLength })
+            throw Refusal.Invalid("board");
+        return new((int)turn, board,
+            [.. words.Select(word => word is { Length: <= Fields.MaxIdLength } ? word : throw Refusal.Invalid("word"))]);
+    }
+
+    /// <summary>The texts of a list, null for what is no text; no list at all when the value is not one.</summary>
+    private static List<string?>? ReadWords(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+        {
+            reader.Skip();
+            return null;
+        }
+
+        var words = new List<string?>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            words.Add(reader.TokenType == JsonTokenType.String ? reader.GetString() : null);
+            reader.Skip();
+        }
+
+        return words;
+    }
 
     [GeneratedRegex(@"^(#|(\p{L}|\(\p{L}{2}\))(\|[0-9]{1,2})?)\z")]
     private static partial Regex CellForm();
