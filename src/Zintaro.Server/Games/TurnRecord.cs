@@ -72,19 +72,21 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    public static bool IsBoard(string board, int cellCount) =>
-        board.Split(',') is var cells && cells.Length == cellCount && cells.All(cell => CellForm().IsMatch(cell));
+    /// <summary>The number of cells of a board in the form that apps read, or -1 for a board in no such form.</summary>
+    public static int CellsOfBoard(string board) => CellsOfBoard(board.Split(','));
 
-    /// <summary>Whether the opponent's app can replay it. The words are not looked up: only apps have dictionaries.</summary>
-    public bool IsReadable(int cellCount)
+    /// <summary>
+    /// The number of cells of the one board size that the opponent's app can replay it on, or -1 where there is none. The words
+    /// are not looked up: only apps have dictionaries.
+    /// </summary>
+    public int ReplayableCells()
     {
-        if (!IsBoard(Board, cellCount))
-            return false;
         var cells = Board.Split(',');
         var used = new HashSet<int>();
-        return Words.Select(word => word.Split(',')).All(path => path.Length is >= MinWordLength and <= MaxWordLength && path.All(
-            step => int.TryParse(step, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+        var isReplayable = Words.Select(word => word.Split(',')).All(path => path.Length is >= MinWordLength and <= MaxWordLength
+            && path.All(step => int.TryParse(step, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
                 && index < cells.Length && cells[index] != Hole && used.Add(index)));
+        return isReplayable ? CellsOfBoard(cells) : -1;
     }
 
     /// <summary>As the app scores it: each word its tiles' values, 1 where a cell has none, and its length's bonus.</summary>
@@ -102,6 +104,8 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
     public JsonObject ToJson() =>
         new() { ["turn"] = Turn, ["board"] = Board, ["words"] = Words.Select(word => (JsonNode)word).ToJsonArray() };
 
+    private static int CellsOfBoard(string[] cells) => cells.All(cell => CellForm().IsMatch(cell)) ? cells.Length : -1;
+
     private static TurnRecord ReadStored(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
@@ -114,7 +118,7 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             if (reader.ValueTextEquals("turn"))
-                turn = reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var number) ? number : -1;
+                turn = reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var at) ? at : -1;
             else if (reader.ValueTextEquals("board"))
                 board = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
             else if (reader.ValueTextEquals("words"))

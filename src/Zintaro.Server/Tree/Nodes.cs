@@ -34,6 +34,6 @@ internal static class Nodes
     public static void Announce(Transaction db, string path, JsonNode? value) =>
         db.AfterCommit(switchboard => switchboard.Publish(path, value));
 
-    /// <summary>The value to be put in another node: a JSON value has one place only, so one that has a place is copied.</summary>
+    /// <summary>The value to put in another node. A JSON value has one place only, so one that has a place is copied.</summary>
     public static JsonNode? Own(this JsonNode? value) => value?.Parent is null ? value : value.DeepClone();
 }
