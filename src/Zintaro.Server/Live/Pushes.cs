@@ -35,6 +35,7 @@ internal static class Pushes
         if (game.IsPlaying(to) && (string?)registration?["t"] is { } pushToken)
         {
             var message = Word(kind, Wording.For((string?)registration["l"]), sender.Name, text);
+            // This runs on a read, which commits nothing: the push is told once the read has ended.
             db.AfterCommit(switchboard => switchboard.Push(to, pushToken, message));
         }
 
