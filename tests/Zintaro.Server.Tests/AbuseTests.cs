@@ -80,6 +80,23 @@ public sealed class AbuseTests : ServerTest
     }
 
     [Fact]
+    public async Task A_push_counts_among_a_players_writes()
+    {
+        await StartServer(Options with { Limits = new() { WritesPerUserAndMinute = 3 } });
+        var (ann, ben, id) = await NewGame();
+        var token = (string?)(await ann.Game(id))["token"];
+        Clock.Advance(TimeSpan.FromMinutes(1));
+
+        await ann.Push(ben.Id, token);
+        await ann.Cloud.Tree.Write($"Sync/{ann.Id}/dev", "x");
+        await ann.Push(ben.Id, token);
+        await Refused(CloudError.TooManyRequests, ann.Push(ben.Id, token));
+        await Refused(CloudError.TooManyRequests, ann.Cloud.Tree.Write($"Sync/{ann.Id}/dev", "y"));
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await ann.Push(ben.Id, token);
+    }
+
+    [Fact]
     public async Task A_web_page_cannot_use_its_visitors_server()
     {
         Browser.DefaultRequestHeaders.Add("Origin", "https://example.com");

@@ -26,7 +26,7 @@ internal sealed class Inventory(Transaction db, string userId)
 
     public void GiveWelcomeGift() => Add((Coins, 100), (Hints, 3), (Undos, 3), (FreeLexiscopes, 1));
 
-    /// <summary>Listeners hear of all the amounts as one change.</summary>
+    /// <summary>Listeners hear of all the amounts as one change, announced as the counts stand: so this is done once.</summary>
     public void Add(params (string ItemId, long Amount)[] amounts)
     {
         foreach (var (itemId, amount) in amounts)

@@ -22,7 +22,7 @@ internal static class Games
             HasChat = row.Chat,
             StampInMs = row.Stamp,
         };
-        game.History.AddRange((JsonNode.Parse(row.History) as JsonArray ?? []).Select(TurnRecord.Read));
+        game.History.AddRange(TurnRecord.ReadHistory(row.History));
         game.Seats.AddRange(db.All<Seat>("""
             SELECT game AS GameId, position, user AS UserId, status, options, score, active_match AS ActiveMatch,
                 last_reward AS LastReward
@@ -86,7 +86,7 @@ internal static class Games
             game.Status,
             game.Turn,
             game.Board,
-            historyText = game.HistoryToJson().ToJsonString(),
+            historyText = TurnRecord.WriteHistory(game.History),
             game.TokenExpiryInMs,
             game.HasChat,
             game.StampInMs,

@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Zintaro.Server;
@@ -20,19 +23,70 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
         return new(record.Count("turn"), record.Text("board", MaxBoardLength), [.. words.Select(word => word.AsText("word"))]);
     }
 
-    public static bool IsBoard(string board, int cellCount) =>
-        board.Split(',') is var cells && cells.Length == cellCount && cells.All(cell => CellForm().IsMatch(cell));
-
-    /// <summary>Whether the opponent's app can replay it. The words are not looked up: only apps have dictionaries.</summary>
-    public bool IsReadable(int cellCount)
+    /// <summary>
+    /// A stored history, read straight from its text: every game that is opened reads one, so no tree is made of it. A record
+    /// is refused as <see cref="Read"/> refuses it, the shape before the words' list, the turn, the board and each word.
+    /// </summary>
+    public static List<TurnRecord> ReadHistory(string text)
     {
-        if (!IsBoard(Board, cellCount))
-            return false;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        var history = new List<TurnRecord>();
+        reader.Read();
+        if (reader.TokenType == JsonTokenType.StartArray)
+        {
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                history.Add(ReadStored(ref reader));
+        }
+        else
+        {
+            reader.Skip();
+        }
+
+        // Whatever follows the value is as broken as a value that is.
+        reader.Read();
+        return history;
+    }
+
+    /// <summary>The text of a history, the same to the byte as its JSON tree's, and made without one.</summary>
+    public static string WriteHistory(IEnumerable<TurnRecord> history)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartArray();
+            foreach (var record in history)
+            {
+                writer.WriteStartObject();
+                writer.WriteNumber("turn", record.Turn);
+                writer.WriteString("board", record.Board);
+                writer.WriteStartArray("words");
+                foreach (var word in record.Words)
+                    writer.WriteStringValue(word);
+                writer.WriteEndArray();
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndArray();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The number of cells of a board in the form that apps read, or -1 for a board in no such form.</summary>
+    public static int CellsOfBoard(string board) => CellsOfBoard(board.Split(','));
+
+    /// <summary>
+    /// The number of cells of the one board size that the opponent's app can replay it on, or -1 where there is none. The words
+    /// are not looked up: only apps have dictionaries.
+    /// </summary>
+    public int ReplayableCells()
+    {
         var cells = Board.Split(',');
         var used = new HashSet<int>();
-        return Words.Select(word => word.Split(',')).All(path => path.Length is >= MinWordLength and <= MaxWordLength && path.All(
-            step => int.TryParse(step, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+        var isReplayable = Words.Select(word => word.Split(',')).All(path => path.Length is >= MinWordLength and <= MaxWordLength
+            && path.All(step => int.TryParse(step, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
                 && index < cells.Length && cells[index] != Hole && used.Add(index)));
+        return isReplayable ? CellsOfBoard(cells) : -1;
     }
 
     /// <summary>As the app scores it: each word its tiles' values, 1 where a cell has none, and its length's bonus.</summary>
@@ -49,6 +103,59 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
 
     public JsonObject ToJson() =>
         new() { ["turn"] = Turn, ["board"] = Board, ["words"] = Words.Select(word => (JsonNode)word).ToJsonArray() };
+
+    private static int CellsOfBoard(string[] cells) => cells.All(cell => CellForm().IsMatch(cell)) ? cells.Length : -1;
+
+    private static TurnRecord ReadStored(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw Refusal.Invalid("turn record");
+
+        // What is wrong with a value counts only once the whole record has shown that its shape is right.
+        var turn = -1L;
+        string? board = null;
+        List<string?>? words = [];
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("turn"))
+                turn = reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var at) ? at : -1;
+            else if (reader.ValueTextEquals("board"))
+                board = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            else if (reader.ValueTextEquals("words"))
+                words = reader.Read() && reader.TokenType == JsonTokenType.Null ? [] : ReadWords(ref reader);
+            else
+                throw Refusal.Invalid("turn record");
+            reader.Skip();
+        }
+
+        if (words is null || words.Count > MaxWords)
+            throw Refusal.Invalid("words");
+        if (turn is < 0 or > int.MaxValue)
+            throw Refusal.Invalid("turn");
+        if (board is not { Length: <= MaxBoardLength })
+            throw Refusal.Invalid("board");
+        return new((int)turn, board,
+            [.. words.Select(word => word is { Length: <= Fields.MaxIdLength } ? word : throw Refusal.Invalid("word"))]);
+    }
+
+    /// <summary>The texts of a list, null for what is no text; no list at all when the value is not one.</summary>
+    private static List<string?>? ReadWords(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartArray)
+        {
+            reader.Skip();
+            return null;
+        }
+
+        var words = new List<string?>();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            words.Add(reader.TokenType == JsonTokenType.String ? reader.GetString() : null);
+            reader.Skip();
+        }
+
+        return words;
+    }
 
     [GeneratedRegex(@"^(#|(\p{L}|\(\p{L}{2}\))(\|[0-9]{1,2})?)\z")]
     private static partial Regex CellForm();

@@ -13,7 +13,8 @@ internal sealed class TurnUpload
 
     private readonly int theTurn;
     private readonly string theBoard;
-    private readonly List<TurnRecord> theHistory;
+    private readonly int theBoardCells;
+    private readonly List<(TurnRecord Record, int Cells)> theHistory;
     private readonly int[] theScores;
     private readonly int[] theOptions;
 
@@ -24,7 +25,10 @@ internal sealed class TurnUpload
 
         theTurn = fields.Count("turn");
         theBoard = fields.Text("board", TurnRecord.MaxBoardLength);
-        theHistory = [.. fields.List("hist", MaxHistoryLength).Select(TurnRecord.Read)];
+        // What the form of the board and of the records allows is worked out here, rather than by the thread that writes.
+        theBoardCells = TurnRecord.CellsOfBoard(theBoard);
+        theHistory = [.. fields.List("hist", MaxHistoryLength).Select(TurnRecord.Read)
+            .Select(record => (record, record.ReplayableCells()))];
         theScores = ReadSides(fields, "scores", int.MaxValue);
         theOptions = ReadSides(fields, "players_options", 1);
         if (fields.ContainsKey("players_status"))
@@ -47,13 +51,14 @@ internal sealed class TurnUpload
             RequireRoomForInvitation(db, game, seat);
 
         // A board keeps its size when the configured one changes; a new match takes the new size.
-        var configured = RemoteConfiguration.BoardCells(db);
-        int[] cellCounts = [game.Board.Length > 0 ? CellsOf(game.Board) : configured, configured];
+        int? configured = null;
+        int Configured() => configured ??= RemoteConfiguration.BoardCells(db);
+        var current = game.Board.Length > 0 ? CellsOf(game.Board) : Configured();
         while (game.Turn < theTurn)
-            Play(game, seat, cellCounts);
+            Play(game, seat, cells => cells == current || cells == Configured());
 
         var endsMatch = game.Turn % Game.TurnsPerMatch == 0;
-        if (endsMatch ? theBoard.Length > 0 : !TurnRecord.IsBoard(theBoard, CellsOf(SentRecord(game.Turn - 1).Board)))
+        if (endsMatch ? theBoard.Length > 0 : theBoardCells != CellsOf(SentRecord(game.Turn - 1).Board))
             throw Refusal.Invalid("board");
         CheckScores(game, mostNewWins: endsMatch ? 1 : 0);
         game.Board = theBoard;
@@ -91,17 +96,17 @@ internal sealed class TurnUpload
             throw new Refusal(CloudError.Conflict, "That turn has been played otherwise.");
     }
 
-    private static int CellsOf(string board) => board.Split(',').Length;
+    private static int CellsOf(string board) => board.AsSpan().Count(',') + 1;
 
-    private void Play(Game game, Seat seat, int[] cellCounts)
+    private void Play(Game game, Seat seat, Func<int, bool> fits)
     {
         if (Game.PositionOf(game.Turn) != seat.Position)
             throw Refusal.Denied("That turn is not the caller's.");
         if (game.Turn / Game.TurnsPerMatch != seat.ActiveMatch)
             throw Refusal.Denied("The last match's reward has not been collected.");
 
-        var record = SentRecord(game.Turn);
-        game.History.Add(cellCounts.Any(record.IsReadable) ? record : throw Refusal.Invalid("turn record"));
+        var (record, cells) = Sent(game.Turn);
+        game.History.Add(fits(cells) ? record : throw Refusal.Invalid("turn record"));
         game.Turn++;
     }
 
@@ -126,7 +131,10 @@ internal sealed class TurnUpload
         }
     }
 
-    private TurnRecord SentRecord(int turn) => theHistory.Find(record => record.Turn == turn) ?? throw Refusal.Invalid("hist");
+    private TurnRecord SentRecord(int turn) => Sent(turn).Record;
+
+    private (TurnRecord Record, int Cells) Sent(int turn) =>
+        theHistory.Find(sent => sent.Record.Turn == turn) is { Record: not null } found ? found : throw Refusal.Invalid("hist");
 
     private static int[] ReadSides(JsonObject fields, string name, int max) =>
         [.. fields.List(name, 2).Select(side => (int)side.AsNumber(name, 0, max))];

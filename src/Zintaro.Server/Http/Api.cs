@@ -29,13 +29,7 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
     {
         if (call.SessionId is null)
             throw Refusal.NotSignedIn();
-        return store.Write(db =>
-        {
-            var caller = Caller.Of(db, call.SessionId);
-            caller.RequireGoodStanding();
-            throttle.Writes.Take(caller.Id);
-            return work(db, caller);
-        });
+        return store.Write(db => work(db, Writer(db, call)));
     }
 
     public void Post(string route, Func<Call, Task<JsonObject>> handler) =>
@@ -44,6 +38,20 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
     /// <summary>A write that answers in the form that the app expects of a function.</summary>
     public void Function(string method, string route, FunctionHandler handler) =>
         MapFunction(method, route, call => Write(call, (db, caller) => handler(db, caller, call)));
+
+    /// <summary>
+    /// A function that stores nothing but tells devices something, and so is held to what a write is. It runs on a
+    /// snapshot, beside the writes rather than among them, and tells devices once the snapshot has been let go.
+    /// </summary>
+    public void TellingFunction(string method, string route, FunctionHandler handler) => MapFunction(method, route,
+        async call =>
+        {
+            if (call.SessionId is null)
+                throw Refusal.NotSignedIn();
+            var (reply, read) = store.Read(db => (handler(db, Writer(db, call), call), db));
+            await store.Announce(read);
+            return reply;
+        });
 
     public void ReadingFunction(string method, string route, FunctionHandler handler) => MapFunction(method, route,
         call => Task.FromResult(store.Read(db => handler(db, Caller.Of(db, call.SessionId), call))));
@@ -102,6 +110,15 @@ internal sealed class Api(WebApplication app, Store store, IdTokens tokens, Thro
                 app.Logger.LogError(error, "A request failed");
                 return new Refusal(StatusCodes.Status500InternalServerError, (int)CloudError.ServerFault, "The server failed.");
         }
+    }
+
+    /// <summary>The caller of a write: signed in, in good standing, and within the allowance of writes.</summary>
+    private Caller Writer(Transaction db, Call call)
+    {
+        var caller = Caller.Of(db, call.SessionId);
+        caller.RequireGoodStanding();
+        throttle.Writes.Take(caller.Id);
+        return caller;
     }
 
     private void MapFunction(string method, string route, Func<Call, Task<JsonObject>> handler) =>

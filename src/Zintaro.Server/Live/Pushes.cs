@@ -17,7 +17,7 @@ internal static class Pushes
         Chat = 8,
     }
 
-    public static void Map(Api api) => api.Function(HttpMethods.Post, "fcm/send", Send);
+    public static void Map(Api api) => api.TellingFunction(HttpMethods.Post, "fcm/send", Send);
 
     private static JsonObject Send(Transaction db, Caller caller, Call call)
     {
@@ -35,6 +35,7 @@ internal static class Pushes
         if (game.IsPlaying(to) && (string?)registration?["t"] is { } pushToken)
         {
             var message = Word(kind, Wording.For((string?)registration["l"]), sender.Name, text);
+            // This runs on a read, which commits nothing: the push is told once the read has ended.
             db.AfterCommit(switchboard => switchboard.Push(to, pushToken, message));
         }
 

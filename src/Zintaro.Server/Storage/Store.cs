@@ -100,6 +100,14 @@ internal sealed class Store : IAsyncDisposable
         return result[0];
     }
 
+    /// <summary>Tells devices what a finished read has for them, in turn with the commits; completes once it is told.</summary>
+    public Task Announce(Transaction read)
+    {
+        var told = new PendingWrite(_ => { }, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        theOutcomes.Add(new Outcome(told, read, null));
+        return told.Done.Task;
+    }
+
     public async ValueTask DisposeAsync()
     {
         theWrites.Dispose();

@@ -6,6 +6,7 @@ internal static class Nodes
     public static JsonNode? Get(Transaction db, string path) =>
         db.One<string>("SELECT value FROM nodes WHERE path = @path", new { path }) is { } text ? JsonNode.Parse(text) : null;
 
+    /// <summary>The value is told to listeners after the commit, on another thread: nothing may change it after this.</summary>
     public static void Set(Transaction db, string path, JsonNode? value)
     {
         if (value is null)
@@ -25,13 +26,14 @@ internal static class Nodes
         if (value is null)
             members.Remove(member);
         else
-            members[member] = value.DeepClone();
+            members[member] = value.Own();
         return members.Count == 0 ? null : members;
     }
 
-    public static void Announce(Transaction db, string path, JsonNode? value)
-    {
-        var snapshot = value?.DeepClone();
-        db.AfterCommit(switchboard => switchboard.Publish(path, snapshot));
-    }
+    /// <summary>As <see cref="Set"/>, the value must not change once announced.</summary>
+    public static void Announce(Transaction db, string path, JsonNode? value) =>
+        db.AfterCommit(switchboard => switchboard.Publish(path, value));
+
+    /// <summary>The value to put in another node. A JSON value has one place only, so one that has a place is copied.</summary>
+    public static JsonNode? Own(this JsonNode? value) => value?.Parent is null ? value : value.DeepClone();
 }

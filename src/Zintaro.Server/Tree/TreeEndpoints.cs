@@ -18,7 +18,7 @@ internal static class TreeEndpoints
             ["Chat", "containers", var gameId, ..] => ChatRooms.Read(db, gameId, request),
             ["Search", var searchKey, ..] => Players.Search(db, searchKey),
             _ => Nodes.Get(db, path.Node),
-        })?.DeepClone();
+        }).Own();
     }
 
     private static JsonObject Write(Transaction db, Caller caller, JsonObject request)
@@ -36,14 +36,18 @@ internal static class TreeEndpoints
         // A spending sent again with its receipt was made already: it takes nothing more, and tells the count.
         if (path.Segments is ["Inventory", var owner, _] && request.OptionalText("receipt") is { } kept
             && Receipts.Has(db, owner, kept))
-            return new JsonObject { ["value"] = path.Select(node)?.DeepClone() };
+            return new JsonObject { ["value"] = path.Select(node).Own() };
         if (request.TryGetPropertyValue("expected", out var expected) && !JsonNode.DeepEquals(expected, path.Select(node)))
             throw new Refusal(CloudError.Conflict, "The node has changed.");
-        TreeRules.CheckValue(db, caller, path, value);
+        TreeRules.CheckValue(db, caller, path, node, value);
 
         // The opponent may have removed their account; signalling them is no fault, but must not bring their data back.
-        if (Accounts.Exists(db, path.Segments[path.Segments[0] == "Chat" ? 2 : 1]))
+        // A caller's own account exists, since its sessions go with it.
+        var target = path.Segments[path.Segments[0] == "Chat" ? 2 : 1];
+        if (caller.Is(target) || Accounts.Exists(db, target))
         {
+            // The value goes into the node as it came; the answer has a copy, made before the node is announced.
+            request.Remove("value");
             Nodes.Set(db, path.Node, path.Member is { } member ? Nodes.With(node, member, value) : value);
             if (path.Segments is ["Inventory", var user, var item])
             {

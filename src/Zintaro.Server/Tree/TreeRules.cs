@@ -31,14 +31,14 @@ internal static class TreeRules
         _ => false,
     };
 
-    /// <summary>Refuses a value that has no business in a place that the caller may write.</summary>
-    public static void CheckValue(Transaction db, Caller caller, NodePath path, JsonNode? value)
+    /// <summary>Refuses a value that has no business in a place that the caller may write, which now holds the node.</summary>
+    public static void CheckValue(Transaction db, Caller caller, NodePath path, JsonNode? node, JsonNode? value)
     {
         switch (path.Segments)
         {
-            case ["Inventory", _, var item]:
+            case ["Inventory", _, _]:
                 var count = value.AsNumber("count", long.MinValue);
-                if (count < 0 || count != new Inventory(db, caller.Id)[item] - 1)
+                if (count < 0 || count != ((long?)path.Select(node) ?? 0) - 1)
                     throw Refusal.Denied("A count only goes down by one, and never below 0.");
                 break;
             case ["Sync" or "Chat", ..]:
