@@ -31,6 +31,8 @@ internal sealed class Store : IAsyncDisposable
     private readonly CancellationTokenSource theClosing = new();
     private readonly Task theCheckpointing;
 
+    static Store() => Library.Start();
+
     public Store(string folder, TimeProvider clock)
     {
         OwnerOnly.CreateFolder(folder);
