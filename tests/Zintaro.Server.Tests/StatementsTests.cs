@@ -17,6 +17,7 @@ public sealed class StatementsTests : IDisposable
         { "SELECT @flags", new { flags = GameFlags.New | GameFlags.Invite }, "257" },
         { "SELECT typeof(@status) || ' ' || ifnull(@status, '-')", new { status = (SeatStatus?)null }, "null -" },
         { "SELECT typeof(@status) || ' ' || @status", new { status = (SeatStatus?)SeatStatus.Resigned }, "integer 2" },
+        { "SELECT typeof(@status) || ' ' || @status", new { status = (object)SeatStatus.Resigned }, "integer 2" },
         { "SELECT @yes || @no", new { yes = true, no = false }, "10" },
         { "SELECT typeof(@key) || ' ' || hex(@key)", new { key = new byte[] { 0, 255 } }, "blob 00FF" },
         // Only what the text names is read, so a property that nothing binds may be of any type.

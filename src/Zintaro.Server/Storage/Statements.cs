@@ -86,6 +86,14 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         return false;
     }
 
+    /// <summary>As the database takes it: null as its own null, and an enum that a wider property holds as its number.</summary>
+    private static object ToParameter(object? value) => value switch
+    {
+        null => DBNull.Value,
+        Enum flag => Convert.ToInt64(flag, System.Globalization.CultureInfo.InvariantCulture),
+        _ => value,
+    };
+
     private sealed class Statement(SqliteCommand command)
     {
         private Type? theValuesType;
@@ -101,14 +109,13 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
                 command.Parameters.Clear();
                 theBindings = type is null
                     ? []
-                    : [.. GettersOf(type).Where(entry => Names(command.CommandText, entry.Name))
-                        .Select(entry => (command.Parameters.Add(new SqliteParameter { ParameterName = entry.Name }), entry.Value))];
+                    : [.. GettersOf(type).Where(entry => Names(command.CommandText, entry.Name)).Select(entry =>
+                        (command.Parameters.Add(new SqliteParameter { ParameterName = entry.Name }), entry.Value))];
                 theValuesType = type;
             }
 
-            // Null is the database's own null.
             foreach (var (parameter, value) in theBindings)
-                parameter.Value = value(values!) ?? DBNull.Value;
+                parameter.Value = ToParameter(value(values!));
         }
     }
 }
