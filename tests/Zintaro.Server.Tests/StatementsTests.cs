@@ -16,6 +16,8 @@ public sealed class StatementsTests : IDisposable
         { "SELECT typeof(@Resigned) || ' ' || @Resigned", new { SeatStatus.Resigned }, "integer 2" },
         { "SELECT @flags", new { flags = GameFlags.New | GameFlags.Invite }, "257" },
         { "SELECT typeof(@status) || ' ' || ifnull(@status, '-')", new { status = (SeatStatus?)null }, "null -" },
+        { "SELECT typeof(@status) || ' ' || @status", new { status = (SeatStatus?)SeatStatus.Resigned }, "integer 2" },
+        { "SELECT typeof(@status) || ' ' || @status", new { status = (object)SeatStatus.Resigned }, "integer 2" },
         { "SELECT @yes || @no", new { yes = true, no = false }, "10" },
         { "SELECT typeof(@key) || ' ' || hex(@key)", new { key = new byte[] { 0, 255 } }, "blob 00FF" },
         // Only what the text names is read, so a property that nothing binds may be of any type.
@@ -88,6 +90,11 @@ public sealed class StatementsTests : IDisposable
         read.Execute("BEGIN DEFERRED");
         Assert.Equal(1, read.One<long>("SELECT n FROM numbers ORDER BY n"));
         Assert.ThrowsAny<Exception>(() => read.All<long>("SELECT iif(n = 2, 'two', n) FROM numbers ORDER BY n"));
+        Assert.Equal(1, read.One("SELECT n FROM numbers ORDER BY n", null, static row => row.GetInt64(0)));
+        Assert.Throws<FormatException>(() => read.All("SELECT n FROM numbers ORDER BY n", null,
+            static row => row.GetInt64(0) == 2 ? throw new FormatException() : row.GetInt64(0)));
+        Assert.Equal(default, read.One("SELECT n, 'x' FROM numbers WHERE n = 0", null,
+            static row => (row.GetInt64(0), row.GetString(1))));
         read.Execute("ROLLBACK");
 
         const string both = "DELETE FROM numbers WHERE n = @gone; INSERT INTO numbers VALUES (@added)";
@@ -99,6 +106,7 @@ public sealed class StatementsTests : IDisposable
         read.Execute("BEGIN DEFERRED");
         Assert.Equal([3, 4, 5], read.All<long>("SELECT n FROM numbers ORDER BY n"));
         Assert.Equal(3, read.One<long>("SELECT n FROM numbers ORDER BY n"));
+        Assert.Equal([3, 4, 5], read.All("SELECT n FROM numbers ORDER BY n", null, static row => row.GetInt64(0)));
         read.Execute("ROLLBACK");
     }
 

@@ -7,7 +7,8 @@ internal static class Games
     {
         var row = db.One<(string? Key, int Status, int Turn, string Board, string History, long Expiry, bool Chat, long Stamp)>(
             "SELECT dictionary, status, turn, board, history, token_expiry, has_chat, stamp FROM games WHERE id = @id",
-            new { id });
+            new { id }, static row => (row.GetString(0), row.GetInt32(1), row.GetInt32(2), row.GetString(3), row.GetString(4),
+                row.GetInt64(5), row.GetBoolean(6), row.GetInt64(7)));
         if (row.Key is null)
             return null;
 
@@ -23,11 +24,21 @@ internal static class Games
             StampInMs = row.Stamp,
         };
         game.History.AddRange(TurnRecord.ReadHistory(row.History));
-        game.Seats.AddRange(db.All<Seat>("""
+        game.Seats.AddRange(db.All("""
             SELECT game AS GameId, position, user AS UserId, status, options, score, active_match AS ActiveMatch,
                 last_reward AS LastReward
             FROM seats WHERE game = @id ORDER BY position
-            """, new { id }));
+            """, new { id }, static row => new Seat
+        {
+            GameId = row.GetString(0),
+            Position = row.GetInt32(1),
+            UserId = row.GetString(2),
+            Status = (SeatStatus)row.GetInt32(3),
+            Options = row.GetInt32(4),
+            Score = row.GetInt32(5),
+            ActiveMatch = row.GetInt32(6),
+            LastReward = row.IsDBNull(7) ? null : row.GetString(7),
+        }));
         return game;
     }
 
@@ -77,8 +88,8 @@ internal static class Games
     public static void Save(Transaction db, Game game, string changedBy)
     {
         // Apps ask for what changed after the last stamp they saw, so stamps never repeat or go back, whatever the clock does.
-        game.StampInMs = db.One<long>(
-            "UPDATE server SET last_stamp = max(last_stamp + 1, @NowInMs) RETURNING last_stamp", new { db.NowInMs });
+        game.StampInMs = db.One("UPDATE server SET last_stamp = max(last_stamp + 1, @NowInMs) RETURNING last_stamp",
+            new { db.NowInMs }, static row => row.GetInt64(0));
         var row = new
         {
             game.Id,

@@ -16,7 +16,8 @@ internal sealed record Caller(string Id, string SessionId, long ProvenAtInMs)
         // Every call asks this, so it is one statement.
         var (id, provenAt, isBanned) = db.One<(string?, long, bool)>("""
             SELECT user, proven_at, EXISTS (SELECT 1 FROM nodes WHERE path = @bans || user) FROM sessions WHERE id = @sessionId
-            """, new { sessionId, bans = NodePath.Ban("") });
+            """, new { sessionId, bans = NodePath.Ban("") },
+            static row => (row.GetString(0), row.GetInt64(1), row.GetBoolean(2)));
         return id is null ? throw Refusal.NotSignedIn() : new Caller(id, sessionId, provenAt) { IsBanned = isBanned };
     }
 

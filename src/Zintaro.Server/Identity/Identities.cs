@@ -18,6 +18,7 @@ internal static class Identities
         var path = Path.Combine(folder, Store.FileName);
         if (!File.Exists(path))
             return null;
+        Library.Start();
         try
         {
             var builder = new SqliteConnectionStringBuilder

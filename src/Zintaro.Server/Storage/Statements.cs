@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using Microsoft.Data.Sqlite;
 
@@ -13,7 +14,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     // Texts made up at run time, such as the schema's steps, would otherwise pile up.
     private const int MaxKept = 256;
 
-    private static readonly ConcurrentDictionary<Type, (string Name, PropertyInfo Property)[]> thePropertiesByType = [];
+    private static readonly ConcurrentDictionary<Type, (string Name, Func<object, object?> Value)[]> theGettersByType = [];
 
     private readonly Dictionary<string, Statement> theKept = new(StringComparer.Ordinal);
 
@@ -52,10 +53,24 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         theKept.Clear();
     }
 
-    private static (string Name, PropertyInfo Property)[] PropertiesOf(Type type) => thePropertiesByType.GetOrAdd(type,
+    private static (string Name, Func<object, object?> Value)[] GettersOf(Type type) => theGettersByType.GetOrAdd(type,
         static type => [.. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Where(property => property.GetIndexParameters().Length == 0)
-            .Select(property => ("@" + property.Name, property))]);
+            .Select(property => ("@" + property.Name, Getter(type, property)))]);
+
+    /// <summary>
+    /// Reads the property as the database takes it: an enum as its number. Made once per type, as reflection on every
+    /// statement would cost more than running it.
+    /// </summary>
+    private static Func<object, object?> Getter(Type type, PropertyInfo property)
+    {
+        var values = Expression.Parameter(typeof(object));
+        Expression value = Expression.Property(Expression.Convert(values, type), property);
+        var plain = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
+        if (plain.IsEnum)
+            value = Expression.Convert(value, plain == property.PropertyType ? typeof(long) : typeof(long?));
+        return Expression.Lambda<Func<object, object?>>(Expression.Convert(value, typeof(object)), values).Compile();
+    }
 
     /// <summary>Whether the text names the parameter, and not merely another one that begins the same.</summary>
     private static bool Names(string sql, string parameter)
@@ -71,7 +86,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
         return false;
     }
 
-    /// <summary>As the database takes it: no enums, and null as its own null.</summary>
+    /// <summary>As the database takes it: null as its own null, and an enum that a wider property holds as its number.</summary>
     private static object ToParameter(object? value) => value switch
     {
         null => DBNull.Value,
@@ -82,7 +97,7 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
     private sealed class Statement(SqliteCommand command)
     {
         private Type? theValuesType;
-        private (SqliteParameter Parameter, PropertyInfo Property)[] theBindings = [];
+        private (SqliteParameter Parameter, Func<object, object?> Value)[] theBindings = [];
 
         public SqliteCommand Command => command;
 
@@ -94,13 +109,13 @@ internal sealed class Statements(SqliteConnection connection) : IDisposable
                 command.Parameters.Clear();
                 theBindings = type is null
                     ? []
-                    : [.. PropertiesOf(type).Where(entry => Names(command.CommandText, entry.Name))
-                        .Select(entry => (command.Parameters.Add(new SqliteParameter { ParameterName = entry.Name }), entry.Property))];
+                    : [.. GettersOf(type).Where(entry => Names(command.CommandText, entry.Name)).Select(entry =>
+                        (command.Parameters.Add(new SqliteParameter { ParameterName = entry.Name }), entry.Value))];
                 theValuesType = type;
             }
 
-            foreach (var (parameter, property) in theBindings)
-                parameter.Value = ToParameter(property.GetValue(values));
+            foreach (var (parameter, value) in theBindings)
+                parameter.Value = ToParameter(value(values!));
         }
     }
 }

@@ -31,6 +31,8 @@ internal sealed class Store : IAsyncDisposable
     private readonly CancellationTokenSource theClosing = new();
     private readonly Task theCheckpointing;
 
+    static Store() => Library.Start();
+
     public Store(string folder, TimeProvider clock)
     {
         OwnerOnly.CreateFolder(folder);
@@ -163,8 +165,14 @@ internal sealed class Store : IAsyncDisposable
     private void Commit(List<PendingWrite> batch)
     {
         theWriter.Execute("BEGIN IMMEDIATE");
-        var outcomes = batch.ConvertAll(Attempt);
-        theWriter.Execute("COMMIT");
+        // A savepoint copies each page before the work first changes it, which is a good part of what a small write costs.
+        // A write alone needs none: should it fail, the whole transaction is undone. So is one in which every write failed.
+        var isAlone = batch.Count == 1;
+        var outcomes = batch.ConvertAll(write => Attempt(write, isAlone));
+        if (outcomes.TrueForAll(outcome => outcome.Error is not null))
+            RollBack();
+        else
+            theWriter.Execute("COMMIT");
         foreach (var (write, (db, error)) in batch.Zip(outcomes))
             theOutcomes.Add(new Outcome(write, error is null ? db : null, error));
     }
@@ -192,19 +200,22 @@ internal sealed class Store : IAsyncDisposable
         }
     }
 
-    private (Transaction Db, Exception? Error) Attempt(PendingWrite write)
+    private (Transaction Db, Exception? Error) Attempt(PendingWrite write, bool isAlone)
     {
         var db = new Transaction(theWriter, theClock);
-        db.Execute("SAVEPOINT work");
+        if (!isAlone)
+            db.Execute("SAVEPOINT work");
         try
         {
             write.Work(db);
-            db.Execute("RELEASE work");
+            if (!isAlone)
+                db.Execute("RELEASE work");
             return (db, null);
         }
         catch (Exception error)
         {
-            db.Execute("ROLLBACK TO work; RELEASE work");
+            if (!isAlone)
+                db.Execute("ROLLBACK TO work; RELEASE work");
             return (db, error);
         }
     }

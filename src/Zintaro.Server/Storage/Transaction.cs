@@ -1,4 +1,5 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Zintaro.Server;
 
@@ -24,7 +25,24 @@ internal sealed class Transaction(Statements statements, TimeProvider clock)
         return reader.Parse<T>().AsList();
     }
 
-    public bool Any(string sql, object? values = null) => One<bool>($"SELECT EXISTS ({sql})", values);
+    /// <summary>The first row as the delegate reads it, or the default when there is none. For the statements run most.</summary>
+    public T? One<T>(string sql, object? values, Func<SqliteDataReader, T> read)
+    {
+        using var reader = statements.Query(sql, values);
+        return reader.Read() ? read(reader) : default;
+    }
+
+    public List<T> All<T>(string sql, object? values, Func<SqliteDataReader, T> read)
+    {
+        using var reader = statements.Query(sql, values);
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public bool Any(string sql, object? values = null) =>
+        One($"SELECT EXISTS ({sql})", values, static row => row.GetBoolean(0));
 
     public void AfterCommit(Action<Switchboard> announcement) => theAnnouncements.Add(announcement);
 

@@ -4,7 +4,9 @@ namespace Zintaro.Server;
 internal static class Nodes
 {
     public static JsonNode? Get(Transaction db, string path) =>
-        db.One<string>("SELECT value FROM nodes WHERE path = @path", new { path }) is { } text ? JsonNode.Parse(text) : null;
+        db.One("SELECT value FROM nodes WHERE path = @path", new { path }, static row => row.GetString(0)) is { } text
+            ? JsonNode.Parse(text)
+            : null;
 
     /// <summary>The value is told to listeners after the commit, on another thread: nothing may change it after this.</summary>
     public static void Set(Transaction db, string path, JsonNode? value)

@@ -1,0 +1,50 @@
+namespace Zintaro.Server.Tests;
+
+/// <summary>Writes that fail, alone and in a commit shared with others.</summary>
+public sealed class StoreTests : IAsyncLifetime
+{
+    private readonly string theFolder = Directory.CreateTempSubdirectory("zintaro-store-").FullName;
+    private Store theStore = null!;
+
+    public async Task InitializeAsync()
+    {
+        theStore = new Store(theFolder, TimeProvider.System);
+        await theStore.Write(db => db.Execute("CREATE TABLE numbers (n INTEGER NOT NULL)"));
+    }
+
+    public async Task DisposeAsync()
+    {
+        await theStore.DisposeAsync();
+        Directory.Delete(theFolder, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_write_that_fails_leaves_no_trace_and_takes_none_of_the_others_with_it()
+    {
+        await Assert.ThrowsAsync<InvalidOperationException>(() => Insert(1, fails: true));
+        await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(
+            () => theStore.Write(db => db.Execute("INSERT INTO numbers VALUES (2), (NULL)")));
+        await Insert(3);
+
+        // While the writer is held, the writes queue up and then share one commit: some fail, and then all of them.
+        using var held = new ManualResetEventSlim();
+        var holding = theStore.Write(_ => held.Wait());
+        Task[] shared = [Insert(4), Insert(5, fails: true), Insert(6)];
+        Task[] failing = [Insert(7, fails: true), Insert(8, fails: true)];
+        held.Set();
+        await holding;
+        await Task.WhenAll(shared[0], shared[2]);
+        foreach (var write in failing.Append(shared[1]))
+            await Assert.ThrowsAsync<InvalidOperationException>(() => write);
+        await Insert(9);
+
+        Assert.Equal([3, 4, 6, 9], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
+    }
+
+    private Task Insert(long n, bool fails = false) => theStore.Write(db =>
+    {
+        db.Execute("INSERT INTO numbers VALUES (@n)", new { n });
+        if (fails)
+            throw new InvalidOperationException();
+    });
+}
