@@ -8,9 +8,11 @@ internal static class Report
     public static void Figure(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
 
-    public static double P99(IEnumerable<double> samples)
+    public static double P99(IEnumerable<double> samples) => Percentile(samples, 0.99);
+
+    public static double Percentile(IEnumerable<double> samples, double fraction)
     {
         var sorted = samples.Order().ToArray();
-        return sorted.Length == 0 ? double.NaN : sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
+        return sorted.Length == 0 ? double.NaN : sorted[Math.Max(0, (int)Math.Ceiling(sorted.Length * fraction) - 1)];
     }
 }

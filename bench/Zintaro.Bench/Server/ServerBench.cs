@@ -103,8 +103,10 @@ internal static class ServerBench
 
             async Task<bool> Holds(double pace)
             {
-                var p99 = Report.P99(await PlayAt(playing, pace, step, cancel));
-                await Console.Error.WriteLineAsync(FormattableString.Invariant($"{pace:0} turns/s: p99 {p99:0.#} ms"));
+                var latencies = await PlayAt(playing, pace, step, cancel);
+                var (p50, p90, p99) = (Report.Percentile(latencies, 0.5), Report.Percentile(latencies, 0.9), Report.P99(latencies));
+                await Console.Error.WriteLineAsync(
+                    FormattableString.Invariant($"{pace:0} turns/s: p50 {p50:0.#} ms, p90 {p90:0.#} ms, p99 {p99:0.#} ms"));
                 return p99 <= MaxSignalP99InMs;
             }
         }
