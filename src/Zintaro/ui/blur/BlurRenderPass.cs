@@ -15,28 +15,29 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         return new SKSizeI(Math.Max(1, (int)(width / scale)), Math.Max(1, (int)(height / scale)));
     }
 
-    public SKImage Execute(SKSurface source, SKSizeI cameraSize)
+    public BlurredPicture Execute(SKSurface source, SKSizeI cameraSize)
     {
         var picture = source.Snapshot();
+        var pictureSize = new SKSizeI(picture.Width, picture.Height);
 
         // Targets finer than the picture would add pixels and no detail.
         var size = Configure(cameraSize.Width, cameraSize.Height);
         size = new SKSizeI(Math.Min(size.Width, picture.Width), Math.Min(size.Height, picture.Height));
-        var (rt1, rt2) = Targets(source, size);
+        var (rt1, rt2) = Targets(source, Fit(cameraSize, pictureSize));
         for (var pass = 0; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
 
             // Each pass reaches further than the last; at one reach they would leave a lattice.
-            settings.BlurMaterial.Blit(picture, target, size, reach: (pass + 0.5f) / settings.BlurPasses);
+            settings.BlurMaterial.Blit(picture, pictureSize, target, size, reach: (pass + 0.5f) / settings.BlurPasses);
             picture.Dispose();
-            picture = target.Snapshot();
+            (picture, pictureSize) = (target.Snapshot(), size);
         }
 
-        return picture;
+        return new BlurredPicture(picture, pictureSize);
     }
 
-    /// <summary>Lets go of the targets, which are otherwise kept from one blur to the next of the same size.</summary>
+    /// <summary>Lets go of the targets, which are otherwise kept from one blur to the next of the same camera and picture.</summary>
     public void Release()
     {
         theRt1?.Dispose();
@@ -44,6 +45,12 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         (theRt1, theRt2) = (null, null);
     }
 
+    /// <summary>The largest that the targets get, the faintest blur's, and the row and column beyond that each pass fills.</summary>
+    private static SKSizeI Fit(SKSizeI cameraSize, SKSizeI pictureSize) => new(
+        Math.Min(Math.Max(1, cameraSize.Width), pictureSize.Width) + 1,
+        Math.Min(Math.Max(1, cameraSize.Height), pictureSize.Height) + 1);
+
+    // A fade changes the targets' size in every frame, so they are made for the faintest blur and each blur uses a corner.
     private (SKSurface, SKSurface) Targets(SKSurface source, SKSizeI size)
     {
         if (theRt1 is null || theRt2 is null || theRt1.Canvas.DeviceClipBounds.Size != size

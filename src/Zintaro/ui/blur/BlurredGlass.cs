@@ -8,9 +8,14 @@ public sealed class BlurredGlass : Pane
     // The blur's targets are at most this fine, so more of the scene would be drawn in vain.
     private const float SceneResolution = 0.5f;
 
+    private static readonly SKSamplingOptions theSampling = new(SKFilterMode.Linear);
+    private static readonly SKPaint theTinting = new() { BlendMode = SKBlendMode.Src };
+    private static SKColorFilter? theTintFilter;
+    private static SKColor theTint;
+
     private SKSurface? theScene;
     private long theSceneFor;
-    private SKImage? theBlurred;
+    private BlurredPicture? theBlurred;
     private (long Behind, float Value, SKSizeI Size) theBlurredFor;
 
     public SKColor Color { get; init; } = Theme.GlassTint;
@@ -35,16 +40,16 @@ public sealed class BlurredGlass : Pane
         if (theScene is null || theSceneFor != behind)
             (theScene, theSceneFor) = (DrawBehind(painter, SceneResolution), behind);
 
-        if (theBlurred is null || theBlurredFor != (behind, LastValue, size))
+        if (theBlurred is not { } blurred || theBlurredFor != (behind, LastValue, size))
         {
             BlurMaterial material = blur.BlurSettings.BlurMaterial;
             (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
             theBlurred?.Dispose();
-            (theBlurred, theBlurredFor) = (blur.Render(theScene, size), (behind, LastValue, size));
+            (theBlurred, theBlurredFor) = (blurred = blur.Render(theScene, size), (behind, LastValue, size));
         }
 
         var growth = Size * Zoom * LastValue / 2;
-        DrawTinted(painter.Canvas, theBlurred, SKRect.Inflate(Bounds, growth.X, growth.Y), SKColors.White.Mix(Color, LastValue));
+        DrawTinted(painter.Canvas, blurred, SKRect.Inflate(Bounds, growth.X, growth.Y), SKColors.White.Mix(Color, LastValue));
     }
 
     /// <summary>
@@ -69,10 +74,17 @@ public sealed class BlurredGlass : Pane
         Cameras.Shared.Overlay.Blur?.Release();
     }
 
-    private static void DrawTinted(SKCanvas canvas, SKImage image, SKRect where, SKColor tint)
+    // The paint is kept, and its filter until the tint changes, which it does only while the glass fades.
+    private static void DrawTinted(SKCanvas canvas, BlurredPicture picture, SKRect where, SKColor tint)
     {
-        using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        canvas.DrawImage(image, where, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        if (theTintFilter is null || tint != theTint)
+        {
+            var old = theTintFilter;
+            (theTintFilter, theTint) = (SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate), tint);
+            theTinting.ColorFilter = theTintFilter;
+            old?.Dispose();
+        }
+
+        canvas.DrawImage(picture.Image, picture.Area, where, theSampling, theTinting);
     }
 }

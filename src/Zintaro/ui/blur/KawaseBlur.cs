@@ -22,7 +22,7 @@ public sealed class KawaseBlur
     public KawaseBlurSettings BlurSettings { get; } = new();
 
     /// <summary>The blurred picture, which the caller owns.</summary>
-    public SKImage Render(SKSurface source, SKSizeI cameraSize) => blurPass.Execute(source, cameraSize);
+    public BlurredPicture Render(SKSurface source, SKSizeI cameraSize) => blurPass.Execute(source, cameraSize);
 
     /// <summary>Frees what the blur keeps between frames, once nothing is blurred for a while.</summary>
     public void Release() => blurPass.Release();
