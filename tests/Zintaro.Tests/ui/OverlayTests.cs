@@ -141,6 +141,24 @@ public sealed class OverlayTests : UITest
         Assert.True(blue.Blue > blue.Red && red.Red > red.Blue);
     }
 
+    // While the glass fades in, what moves behind it is drawn smaller in every frame, in the corner of a surface kept from before.
+    [Fact]
+    public void TheGlassShowsTheLatestOfAMovingSceneToItsEdges()
+    {
+        World.Resize(108, 192);
+        var behind = UI.UICanvas.Add(new Paint { Shade = SKColors.Red });
+        Overlay.ShowAlert("", "");
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Play(0.02);
+        DrawnPixel(surface, 107, 191);
+        behind.Shade = SKColors.Blue;
+        behind.Invalidate();
+        Play(0.2);
+
+        var corner = DrawnPixel(surface, 107, 191);
+        Assert.True(corner is { Red: 0, Blue: > 0 }, $"{corner}");
+    }
+
     [Fact]
     public void ReadyingTheGlassWhileOneIsOpenLeavesItBlurring()
     {

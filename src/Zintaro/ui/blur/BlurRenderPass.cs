@@ -8,23 +8,28 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
 
     public string ProfilerTag => profilerTag;
 
-    /// <summary>The size of the targets for a camera of this size.</summary>
+    /// <summary>The size of the targets for a camera of this size, before they are held to the picture's.</summary>
     public SKSizeI Configure(int width, int height)
     {
         var scale = 1 + (settings.DownSample - 1) * settings.BlurMaterial.Progress;
         return new SKSizeI(Math.Max(1, (int)(width / scale)), Math.Max(1, (int)(height / scale)));
     }
 
-    public BlurredPicture Execute(SKSurface source, SKSizeI cameraSize)
+    /// <summary>Blurs the top-left corner of this size of the source, or all of it.</summary>
+    public BlurredPicture Execute(SKSurface source, SKSizeI cameraSize, SKSizeI? corner = null)
     {
         var picture = source.Snapshot();
-        var pictureSize = new SKSizeI(picture.Width, picture.Height);
+        var pictureSize = corner ?? new SKSizeI(picture.Width, picture.Height);
 
         // Targets finer than the picture would add pixels and no detail.
         var size = Configure(cameraSize.Width, cameraSize.Height);
-        size = new SKSizeI(Math.Min(size.Width, picture.Width), Math.Min(size.Height, picture.Height));
+        size = new SKSizeI(Math.Min(size.Width, pictureSize.Width), Math.Min(size.Height, pictureSize.Height));
         var (rt1, rt2) = Targets(source, Fit(cameraSize, pictureSize));
-        for (var pass = 0; pass < settings.BlurPasses; pass++)
+
+        // The faintest pass brings a finer picture down to the targets without a lattice. One that is drawn at their size
+        // needs no such pass, and what it added to the spread, a hundredth, is not missed.
+        var first = size == pictureSize && settings.BlurPasses > 1 ? 1 : 0;
+        for (var pass = first; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
 

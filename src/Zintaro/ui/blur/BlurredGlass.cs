@@ -14,9 +14,11 @@ public sealed class BlurredGlass : Pane
     private static SKColor theTint;
 
     private SKSurface? theScene;
+    private SKSizeI theSceneSize;
     private long theSceneFor;
+    private int theSceneDrawings;
     private BlurredPicture? theBlurred;
-    private (long Behind, float Value, SKSizeI Size) theBlurredFor;
+    private (int Scene, float Value, SKSizeI Size) theBlurredFor;
 
     public SKColor Color { get; init; } = Theme.GlassTint;
 
@@ -35,17 +37,24 @@ public sealed class BlurredGlass : Pane
         if (!IsCovering || Cameras.Shared.Overlay.Blur is not { } blur)
             return;
 
-        // While what lies behind stands still, its picture holds, and so does its blur until the glass changes its strength.
-        var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
-        if (theScene is null || theSceneFor != behind)
-            (theScene, theSceneFor) = (DrawBehind(painter, SceneResolution), behind);
+        BlurMaterial material = blur.BlurSettings.BlurMaterial;
+        (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
 
-        if (theBlurred is not { } blurred || theBlurredFor != (behind, LastValue, size))
+        // What lies behind is drawn no finer than the blur's targets. While it stands still its picture holds, unless the
+        // blur, fading out, wants a finer one: then it is drawn at the finest, which holds for the rest of the fade.
+        var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
+        var (wanted, finest) = (blur.TargetSize(size), Scaled(size, SceneResolution));
+        var scene = theScene is null || theSceneFor != behind
+            ? DrawScene(painter, new SKSizeI(Math.Min(wanted.Width, finest.Width), Math.Min(wanted.Height, finest.Height)), behind)
+            : theSceneSize.Width < Math.Min(wanted.Width, finest.Width) ? DrawScene(painter, finest, behind)
+            : theScene;
+
+        // The blur holds as long as the picture and the glass's strength do.
+        if (theBlurred is not { } blurred || theBlurredFor != (theSceneDrawings, LastValue, size))
         {
-            BlurMaterial material = blur.BlurSettings.BlurMaterial;
-            (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
             theBlurred?.Dispose();
-            (theBlurred, theBlurredFor) = (blurred = blur.Render(theScene, size), (behind, LastValue, size));
+            blurred = blur.Render(scene, size, theSceneSize);
+            (theBlurred, theBlurredFor) = (blurred, (theSceneDrawings, LastValue, size));
         }
 
         var growth = Size * Zoom * LastValue / 2;
@@ -72,6 +81,16 @@ public sealed class BlurredGlass : Pane
         theBlurred?.Dispose();
         (theScene, theBlurred) = (null, null);
         Cameras.Shared.Overlay.Blur?.Release();
+    }
+
+    private static SKSizeI Scaled(SKSizeI size, float share) =>
+        new((int)MathF.Round(size.Width * share), (int)MathF.Round(size.Height * share));
+
+    private SKSurface DrawScene(Painter painter, SKSizeI pixels, long behind)
+    {
+        (theScene, theSceneSize, theSceneFor) = (DrawBehind(painter, pixels), pixels, behind);
+        theSceneDrawings++;
+        return theScene;
     }
 
     // The paint is kept, and its filter until the tint changes, which it does only while the glass fades.
