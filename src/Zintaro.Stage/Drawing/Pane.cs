@@ -47,19 +47,19 @@ public abstract class Pane : SceneObject
 
     /// <summary>
     /// All that lies behind the pane, at this many pixels, in the top-left corner of a surface that the pane keeps and draws
-    /// anew at the next call.
+    /// anew at the next call. The surface is made as large as the room, so that later calls that ask for other sizes within it
+    /// make no new one.
     /// </summary>
-    protected SKSurface DrawBehind(Painter painter, SKSizeI pixels)
+    protected SKSurface DrawBehind(Painter painter, SKSizeI pixels, SKSizeI room)
     {
         pixels = new SKSizeI(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
+        room = new SKSizeI(Math.Max(pixels.Width, room.Width), Math.Max(pixels.Height, room.Height));
         var window = World.Size * World.PixelsPerUnit;
-
-        // Kept while it is large enough, so that a pane that asks for fewer pixels in every frame makes no new surface.
         if (theBehind is null || theBehind.Context?.Handle != painter.Surface.Context?.Handle || theBehindFor != window
             || theBehind.Canvas.DeviceClipBounds.Width < pixels.Width || theBehind.Canvas.DeviceClipBounds.Height < pixels.Height)
         {
             theBehind?.Dispose();
-            (theBehind, theBehindFor) = (painter.Surface.CreateSimilar(pixels.Width, pixels.Height), window);
+            (theBehind, theBehindFor) = (painter.Surface.CreateSimilar(room.Width, room.Height), window);
         }
 
         var canvas = theBehind.Canvas;

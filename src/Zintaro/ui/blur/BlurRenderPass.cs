@@ -24,7 +24,7 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         // Targets finer than the picture would add pixels and no detail.
         var size = Configure(cameraSize.Width, cameraSize.Height);
         size = new SKSizeI(Math.Min(size.Width, pictureSize.Width), Math.Min(size.Height, pictureSize.Height));
-        var (rt1, rt2) = Targets(source, Fit(cameraSize, pictureSize));
+        var (rt1, rt2) = Targets(source, Fit(cameraSize, new SKSizeI(picture.Width, picture.Height)));
 
         // The faintest pass brings a finer picture down to the targets without a lattice. One that is drawn at their size
         // needs no such pass, and what it added to the spread, a hundredth, is not missed.
@@ -50,10 +50,13 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         (theRt1, theRt2) = (null, null);
     }
 
-    /// <summary>The largest that the targets get, the faintest blur's, and the row and column beyond that each pass fills.</summary>
-    private static SKSizeI Fit(SKSizeI cameraSize, SKSizeI pictureSize) => new(
-        Math.Min(Math.Max(1, cameraSize.Width), pictureSize.Width) + 1,
-        Math.Min(Math.Max(1, cameraSize.Height), pictureSize.Height) + 1);
+    /// <summary>
+    /// The largest that the targets get, for the faintest blur of all that the source's surface can hold, and the row and
+    /// column beyond that each pass fills.
+    /// </summary>
+    private static SKSizeI Fit(SKSizeI cameraSize, SKSizeI sourceSize) => new(
+        Math.Min(Math.Max(1, cameraSize.Width), sourceSize.Width) + 1,
+        Math.Min(Math.Max(1, cameraSize.Height), sourceSize.Height) + 1);
 
     // A fade changes the targets' size in every frame, so they are made for the faintest blur and each blur uses a corner.
     private (SKSurface, SKSurface) Targets(SKSurface source, SKSizeI size)

@@ -44,9 +44,9 @@ public sealed class BlurredGlass : Pane
         // blur, fading out, wants a finer one: then it is drawn at the finest, which holds for the rest of the fade.
         var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
         var (wanted, finest) = (blur.TargetSize(size), Scaled(size, SceneResolution));
-        var scene = theScene is null || theSceneFor != behind
-            ? DrawScene(painter, new SKSizeI(Math.Min(wanted.Width, finest.Width), Math.Min(wanted.Height, finest.Height)), behind)
-            : theSceneSize.Width < Math.Min(wanted.Width, finest.Width) ? DrawScene(painter, finest, behind)
+        var least = new SKSizeI(Math.Min(wanted.Width, finest.Width), Math.Min(wanted.Height, finest.Height));
+        var scene = theScene is null || theSceneFor != behind ? DrawScene(painter, least, finest, behind)
+            : theSceneSize.Width < least.Width ? DrawScene(painter, finest, finest, behind)
             : theScene;
 
         // The blur holds as long as the picture and the glass's strength do.
@@ -86,9 +86,9 @@ public sealed class BlurredGlass : Pane
     private static SKSizeI Scaled(SKSizeI size, float share) =>
         new((int)MathF.Round(size.Width * share), (int)MathF.Round(size.Height * share));
 
-    private SKSurface DrawScene(Painter painter, SKSizeI pixels, long behind)
+    private SKSurface DrawScene(Painter painter, SKSizeI pixels, SKSizeI finest, long behind)
     {
-        (theScene, theSceneSize, theSceneFor) = (DrawBehind(painter, pixels), pixels, behind);
+        (theScene, theSceneSize, theSceneFor) = (DrawBehind(painter, pixels, room: finest), pixels, behind);
         theSceneDrawings++;
         return theScene;
     }
