@@ -43,8 +43,8 @@ public sealed class BlurredGlass : Pane
         // What lies behind is drawn no finer than the blur's targets. While it stands still its picture holds, unless the
         // blur, fading out, wants a finer one: then it is drawn at the finest, which holds for the rest of the fade.
         var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
-        var (wanted, finest) = (blur.TargetSize(size), Scaled(size, SceneResolution));
-        var least = new SKSizeI(Math.Min(wanted.Width, finest.Width), Math.Min(wanted.Height, finest.Height));
+        var finest = Scaled(size, SceneResolution);
+        var least = Scaled(size, Share((float)blur.TargetSize(size).Width / size.Width));
         var scene = theScene is null || theSceneFor != behind ? DrawScene(painter, least, finest, behind)
             : theSceneSize.Width < least.Width ? DrawScene(painter, finest, finest, behind)
             : theScene;
@@ -81,6 +81,16 @@ public sealed class BlurredGlass : Pane
         theBlurred?.Dispose();
         (theScene, theBlurred) = (null, null);
         Cameras.Shared.Overlay.Blur?.Release();
+    }
+
+    // A few resolutions serve, each a fifth below the last, so that the text behind is rasterised at a few sizes, not one for
+    // every frame of a fade. The blur's targets are then at most a quarter coarser than the picture.
+    private static float Share(float wanted)
+    {
+        var share = SceneResolution;
+        while (share * 0.8f >= wanted)
+            share *= 0.8f;
+        return share;
     }
 
     private static SKSizeI Scaled(SKSizeI size, float share) =>
