@@ -9,6 +9,7 @@ public abstract class Pane : SceneObject
     private static Pane? theLive;
 
     private SKSurface? theBehind;
+    private Vector2 theBehindFor;
 
     internal static Pane? Covering => theLive is { IsCovering: true } ? theLive : null;
 
@@ -45,26 +46,31 @@ public abstract class Pane : SceneObject
     }
 
     /// <summary>
-    /// All that lies behind the pane, at a share of the window's resolution, on a surface that the pane keeps and draws anew at
-    /// the next call.
+    /// All that lies behind the pane, at this many pixels, in the top-left corner of a surface that the pane keeps and draws
+    /// anew at the next call. The surface is made as large as the room, so that later calls that ask for other sizes within it
+    /// make no new one.
     /// </summary>
-    protected SKSurface DrawBehind(Painter painter, float resolution)
+    protected SKSurface DrawBehind(Painter painter, SKSizeI pixels, SKSizeI room)
     {
-        var pixels = Vector2.Max(Vector2.Round(World.Size * World.PixelsPerUnit * resolution), Vector2.One);
-        var (width, height) = ((int)pixels.X, (int)pixels.Y);
-        if (theBehind is null || theBehind.Context?.Handle != painter.Surface.Context?.Handle
-            || theBehind.Canvas.DeviceClipBounds.Size != new SKSizeI(width, height))
+        pixels = new SKSizeI(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
+        room = new SKSizeI(Math.Max(pixels.Width, room.Width), Math.Max(pixels.Height, room.Height));
+        var window = World.Size * World.PixelsPerUnit;
+        if (theBehind is null || theBehind.Context?.Handle != painter.Surface.Context?.Handle || theBehindFor != window
+            || theBehind.Canvas.DeviceClipBounds.Width < pixels.Width || theBehind.Canvas.DeviceClipBounds.Height < pixels.Height)
         {
             theBehind?.Dispose();
-            theBehind = painter.Surface.CreateSimilar(width, height);
+            (theBehind, theBehindFor) = (painter.Surface.CreateSimilar(room.Width, room.Height), window);
         }
 
-        var surface = theBehind;
-        var saved = surface.Canvas.Save();
-        surface.Canvas.Clear(SKColors.Black);
-        surface.Canvas.Scale(pixels / World.Size);
-        World.Root.Render(new Painter(surface, surface.Canvas, 1) { Resolution = resolution, Pane = this, IsBehindPane = true });
-        surface.Canvas.RestoreToCount(saved);
-        return surface;
+        var canvas = theBehind.Canvas;
+        var saved = canvas.Save();
+        canvas.ClipRect(SKRect.Create(pixels.Width, pixels.Height));
+        canvas.Clear(SKColors.Black);
+        var scale = new Vector2(pixels.Width, pixels.Height) / World.Size;
+        canvas.Scale(scale);
+        var resolution = scale.X / World.PixelsPerUnit;
+        World.Root.Render(new Painter(theBehind, canvas, 1) { Resolution = resolution, Pane = this, IsBehindPane = true });
+        canvas.RestoreToCount(saved);
+        return theBehind;
     }
 }

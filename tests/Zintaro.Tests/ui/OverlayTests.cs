@@ -77,8 +77,9 @@ public sealed class OverlayTests : UITest
         World.Resize(1080, 1920);
         using var source = HalfPainted(SKColors.White);
         var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 4 * progress } } };
-        using var result = SKBitmap.FromImage(blur.Render(source, new SKSizeI(cameraWidth, cameraWidth / 10)));
-        Assert.Equal(width, result.Width);
+        using var blurred = blur.Render(source, new SKSizeI(cameraWidth, cameraWidth / 10));
+        using var result = SKBitmap.FromImage(blurred.Image);
+        Assert.Equal(width, blurred.Size.Width);
         Assert.Equal(progress > 0, result.GetPixel(width / 2 - 3, 2).Red > 0);
     }
 
@@ -91,12 +92,33 @@ public sealed class OverlayTests : UITest
         using var blue = HalfPainted(SKColors.Blue);
         using var first = blur.Render(red, red.Canvas.DeviceClipBounds.Size);
         using var second = blur.Render(blue, blue.Canvas.DeviceClipBounds.Size);
-        using var firstPixels = SKBitmap.FromImage(first);
-        using var secondPixels = SKBitmap.FromImage(second);
+        using var firstPixels = SKBitmap.FromImage(first.Image);
+        using var secondPixels = SKBitmap.FromImage(second.Image);
 
         // The picture that the first caller still holds is not overwritten by the second blur.
         Assert.Equal((255, 0), (firstPixels.GetPixel(90, 5).Red, firstPixels.GetPixel(90, 5).Blue));
         Assert.Equal((0, 255), (secondPixels.GetPixel(90, 5).Red, secondPixels.GetPixel(90, 5).Blue));
+    }
+
+    // A fade shrinks the blur within targets that an earlier, fainter blur filled: none of that may show at the new edges.
+    [Fact]
+    public void AStrongerBlurInTheKeptTargetsShowsNothingOfAFainterOne()
+    {
+        World.Resize(1080, 1920);
+        var blur = new KawaseBlur();
+        var material = blur.BlurSettings.BlurMaterial;
+        using var red = Painted(SKColors.Red);
+        using var blue = Painted(SKColors.Blue);
+        (material.Progress, material.Offset) = (0.2f, 1);
+        blur.Render(red, red.Canvas.DeviceClipBounds.Size).Dispose();
+        (material.Progress, material.Offset) = (1, 4);
+        using var blurred = blur.Render(blue, blue.Canvas.DeviceClipBounds.Size);
+        using var pixels = SKBitmap.FromImage(blurred.Image);
+
+        // Also the row and column beyond, which a smooth drawing of the picture reads.
+        var reddest = Enumerable.Range(0, blurred.Size.Width + 1)
+            .SelectMany(x => Enumerable.Range(0, blurred.Size.Height + 1), (x, y) => pixels.GetPixel(x, y).Red).Max();
+        Assert.Equal((100, 10, 0), (blurred.Size.Width, blurred.Size.Height, reddest));
     }
 
     [Fact]
@@ -117,6 +139,24 @@ public sealed class OverlayTests : UITest
         behind.Invalidate();
         var blue = corner();
         Assert.True(blue.Blue > blue.Red && red.Red > red.Blue);
+    }
+
+    // While the glass fades in, what moves behind it is drawn smaller in every frame, in the corner of a surface kept from before.
+    [Fact]
+    public void TheGlassShowsTheLatestOfAMovingSceneToItsEdges()
+    {
+        World.Resize(108, 192);
+        var behind = UI.UICanvas.Add(new Paint { Shade = SKColors.Red });
+        Overlay.ShowAlert("", "");
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        Play(0.02);
+        DrawnPixel(surface, 107, 191);
+        behind.Shade = SKColors.Blue;
+        behind.Invalidate();
+        Play(0.2);
+
+        var corner = DrawnPixel(surface, 107, 191);
+        Assert.True(corner is { Red: 0, Blue: > 0 }, $"{corner}");
     }
 
     [Fact]
@@ -155,6 +195,13 @@ public sealed class OverlayTests : UITest
         // The glass moved in front of the lower popup, so its kept picture of what lies behind no longer holds.
         Assert.Equal(SKColors.White, alone);
         Assert.True(covered.Red > 100, $"the lower popup is gone from behind the glass: {covered}");
+    }
+
+    private static SKSurface Painted(SKColor color)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(400, 40));
+        surface.Canvas.Clear(color);
+        return surface;
     }
 
     private static SKSurface HalfPainted(SKColor right)

@@ -8,35 +8,42 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
 
     public string ProfilerTag => profilerTag;
 
-    /// <summary>The size of the targets for a camera of this size.</summary>
+    /// <summary>The size of the targets for a camera of this size, before they are held to the picture's.</summary>
     public SKSizeI Configure(int width, int height)
     {
         var scale = 1 + (settings.DownSample - 1) * settings.BlurMaterial.Progress;
         return new SKSizeI(Math.Max(1, (int)(width / scale)), Math.Max(1, (int)(height / scale)));
     }
 
-    public SKImage Execute(SKSurface source, SKSizeI cameraSize)
+    /// <summary>Blurs the top-left corner of this size of the source, or all of it.</summary>
+    public BlurredPicture Execute(SKSurface source, SKSizeI cameraSize, SKSizeI? corner = null)
     {
         var picture = source.Snapshot();
+        var pictureSize = corner ?? new SKSizeI(picture.Width, picture.Height);
 
         // Targets finer than the picture would add pixels and no detail.
         var size = Configure(cameraSize.Width, cameraSize.Height);
-        size = new SKSizeI(Math.Min(size.Width, picture.Width), Math.Min(size.Height, picture.Height));
-        var (rt1, rt2) = Targets(source, size);
-        for (var pass = 0; pass < settings.BlurPasses; pass++)
+        size = new SKSizeI(Math.Min(size.Width, pictureSize.Width), Math.Min(size.Height, pictureSize.Height));
+        var (rt1, rt2) = Targets(source, Fit(cameraSize, new SKSizeI(picture.Width, picture.Height)));
+
+        // The faintest pass brings a finer picture down to the targets without a lattice. One that is drawn at about their
+        // size, at most a quarter finer, needs no such pass, and what it added to the spread, a hundredth, is not missed.
+        var isNearly = pictureSize.Width * 4 <= size.Width * 5 && pictureSize.Height * 4 <= size.Height * 5;
+        var first = isNearly && settings.BlurPasses > 1 ? 1 : 0;
+        for (var pass = first; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
 
             // Each pass reaches further than the last; at one reach they would leave a lattice.
-            settings.BlurMaterial.Blit(picture, target, size, reach: (pass + 0.5f) / settings.BlurPasses);
+            settings.BlurMaterial.Blit(picture, pictureSize, target, size, reach: (pass + 0.5f) / settings.BlurPasses);
             picture.Dispose();
-            picture = target.Snapshot();
+            (picture, pictureSize) = (target.Snapshot(), size);
         }
 
-        return picture;
+        return new BlurredPicture(picture, pictureSize);
     }
 
-    /// <summary>Lets go of the targets, which are otherwise kept from one blur to the next of the same size.</summary>
+    /// <summary>Lets go of the targets, which are otherwise kept from one blur to the next of the same camera and picture.</summary>
     public void Release()
     {
         theRt1?.Dispose();
@@ -44,6 +51,15 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         (theRt1, theRt2) = (null, null);
     }
 
+    /// <summary>
+    /// The largest that the targets get, for the faintest blur of all that the source's surface can hold, and the row and
+    /// column beyond that each pass fills.
+    /// </summary>
+    private static SKSizeI Fit(SKSizeI cameraSize, SKSizeI sourceSize) => new(
+        Math.Min(Math.Max(1, cameraSize.Width), sourceSize.Width) + 1,
+        Math.Min(Math.Max(1, cameraSize.Height), sourceSize.Height) + 1);
+
+    // A fade changes the targets' size in every frame, so they are made for the faintest blur and each blur uses a corner.
     private (SKSurface, SKSurface) Targets(SKSurface source, SKSizeI size)
     {
         if (theRt1 is null || theRt2 is null || theRt1.Canvas.DeviceClipBounds.Size != size

@@ -8,10 +8,17 @@ public sealed class BlurredGlass : Pane
     // The blur's targets are at most this fine, so more of the scene would be drawn in vain.
     private const float SceneResolution = 0.5f;
 
+    private static readonly SKSamplingOptions theSampling = new(SKFilterMode.Linear);
+    private static readonly SKPaint theTinting = new() { BlendMode = SKBlendMode.Src };
+    private static SKColorFilter? theTintFilter;
+    private static SKColor theTint;
+
     private SKSurface? theScene;
+    private SKSizeI theSceneSize;
     private long theSceneFor;
-    private SKImage? theBlurred;
-    private (long Behind, float Value, SKSizeI Size) theBlurredFor;
+    private int theSceneDrawings;
+    private BlurredPicture? theBlurred;
+    private (int Scene, float Value, SKSizeI Size) theBlurredFor;
 
     public SKColor Color { get; init; } = Theme.GlassTint;
 
@@ -30,21 +37,28 @@ public sealed class BlurredGlass : Pane
         if (!IsCovering || Cameras.Shared.Overlay.Blur is not { } blur)
             return;
 
-        // While what lies behind stands still, its picture holds, and so does its blur until the glass changes its strength.
-        var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
-        if (theScene is null || theSceneFor != behind)
-            (theScene, theSceneFor) = (DrawBehind(painter, SceneResolution), behind);
+        BlurMaterial material = blur.BlurSettings.BlurMaterial;
+        (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
 
-        if (theBlurred is null || theBlurredFor != (behind, LastValue, size))
+        // What lies behind is drawn no finer than the blur's targets. While it stands still its picture holds, unless the
+        // blur, fading out, wants a finer one: then it is drawn at the finest, which holds for the rest of the fade.
+        var (behind, size) = (BehindChangedAt, painter.Canvas.DeviceClipBounds.Size);
+        var finest = Scaled(size, SceneResolution);
+        var least = Scaled(size, Share((float)blur.TargetSize(size).Width / size.Width));
+        var scene = theScene is null || theSceneFor != behind ? DrawScene(painter, least, finest, behind)
+            : theSceneSize.Width < least.Width ? DrawScene(painter, finest, finest, behind)
+            : theScene;
+
+        // The blur holds as long as the picture and the glass's strength do.
+        if (theBlurred is not { } blurred || theBlurredFor != (theSceneDrawings, LastValue, size))
         {
-            BlurMaterial material = blur.BlurSettings.BlurMaterial;
-            (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
             theBlurred?.Dispose();
-            (theBlurred, theBlurredFor) = (blur.Render(theScene, size), (behind, LastValue, size));
+            blurred = blur.Render(scene, size, theSceneSize);
+            (theBlurred, theBlurredFor) = (blurred, (theSceneDrawings, LastValue, size));
         }
 
         var growth = Size * Zoom * LastValue / 2;
-        DrawTinted(painter.Canvas, theBlurred, SKRect.Inflate(Bounds, growth.X, growth.Y), SKColors.White.Mix(Color, LastValue));
+        DrawTinted(painter.Canvas, blurred, SKRect.Inflate(Bounds, growth.X, growth.Y), SKColors.White.Mix(Color, LastValue));
     }
 
     /// <summary>
@@ -69,10 +83,37 @@ public sealed class BlurredGlass : Pane
         Cameras.Shared.Overlay.Blur?.Release();
     }
 
-    private static void DrawTinted(SKCanvas canvas, SKImage image, SKRect where, SKColor tint)
+    // A few resolutions serve, each a fifth below the last, so that the text behind is rasterised at a few sizes, not one for
+    // every frame of a fade. The blur's targets are then at most a quarter coarser than the picture.
+    private static float Share(float wanted)
     {
-        using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        canvas.DrawImage(image, where, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var share = SceneResolution;
+        while (share * 0.8f >= wanted)
+            share *= 0.8f;
+        return share;
+    }
+
+    private static SKSizeI Scaled(SKSizeI size, float share) =>
+        new((int)MathF.Round(size.Width * share), (int)MathF.Round(size.Height * share));
+
+    private SKSurface DrawScene(Painter painter, SKSizeI pixels, SKSizeI finest, long behind)
+    {
+        (theScene, theSceneSize, theSceneFor) = (DrawBehind(painter, pixels, room: finest), pixels, behind);
+        theSceneDrawings++;
+        return theScene;
+    }
+
+    // The paint is kept, and its filter until the tint changes, which it does only while the glass fades.
+    private static void DrawTinted(SKCanvas canvas, BlurredPicture picture, SKRect where, SKColor tint)
+    {
+        if (theTintFilter is null || tint != theTint)
+        {
+            var old = theTintFilter;
+            (theTintFilter, theTint) = (SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate), tint);
+            theTinting.ColorFilter = theTintFilter;
+            old?.Dispose();
+        }
+
+        canvas.DrawImage(picture.Image, picture.Area, where, theSampling, theTinting);
     }
 }

@@ -22,7 +22,11 @@ public sealed class KawaseBlur
     public KawaseBlurSettings BlurSettings { get; } = new();
 
     /// <summary>The blurred picture, which the caller owns.</summary>
-    public SKImage Render(SKSurface source, SKSizeI cameraSize) => blurPass.Execute(source, cameraSize);
+    public BlurredPicture Render(SKSurface source, SKSizeI cameraSize, SKSizeI? corner = null) =>
+        blurPass.Execute(source, cameraSize, corner);
+
+    /// <summary>The finest picture that a blur of the present strength can use.</summary>
+    public SKSizeI TargetSize(SKSizeI cameraSize) => blurPass.Configure(cameraSize.Width, cameraSize.Height);
 
     /// <summary>Frees what the blur keeps between frames, once nothing is blurred for a while.</summary>
     public void Release() => blurPass.Release();
