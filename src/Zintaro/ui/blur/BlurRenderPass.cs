@@ -26,11 +26,7 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         size = new SKSizeI(Math.Min(size.Width, pictureSize.Width), Math.Min(size.Height, pictureSize.Height));
         var (rt1, rt2) = Targets(source, Fit(cameraSize, new SKSizeI(picture.Width, picture.Height)));
 
-        // The faintest pass brings a finer picture down to the targets without a lattice. One that is drawn at about their
-        // size, at most a quarter finer, needs no such pass, and what it added to the spread, a hundredth, is not missed.
-        var isNearly = pictureSize.Width * 4 <= size.Width * 5 && pictureSize.Height * 4 <= size.Height * 5;
-        var first = isNearly && settings.BlurPasses > 1 ? 1 : 0;
-        for (var pass = first; pass < settings.BlurPasses; pass++)
+        for (var pass = 0; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
 
