@@ -30,9 +30,18 @@ public sealed class HistoryTextTests
         $"[{{'turn':1,'board':'{theLongText}'}}]",
         "[{'turn':1,'board':'a','words':[{'a':[1]},'w']}]",
         $"[{{'turn':1,'board':'a','words':['{new string('w', Fields.MaxIdLength + 1)}']}}]",
+        "[{'tu\\u0072n':1,'board':'\\u00e9\\ud83d\\ude00'}]",
+        "[{'turn':99999999999999999999999,'board':'a'}]",
+        // A member named twice is a fault, which comes before the record is refused, but after an earlier record is.
+        "[{'turn':1,'board':'a','words':[],'words':null}]",
+        "[{'turn':1,'tu\\u0072n':2,'board':'a'}]",
+        "[{'turn':1,'x':1,'x':2}]",
+        "[1,{'turn':1,'turn':1,'board':'a'}]",
         // Text that is no JSON at all is a fault, not a refusal.
         "",
         "[{'turn':1,'board':'a'}] x",
+        "[1] x",
+        $"[1,{{'turn':1,'board':'a','words':[{new string('[', 64)}{new string(']', 64)}]}}]",
         "[{'turn':1,'board':'a'}",
     };
 
@@ -73,7 +82,7 @@ public sealed class HistoryTextTests
         {
             return $"refused {refusal.Code}: {refusal.Message}";
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or ArgumentException)
         {
             return "broken";
         }

@@ -25,17 +25,24 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
 
     /// <summary>
     /// A stored history, read straight from its text: every game that is opened reads one, so no tree is made of it. A record
-    /// is refused as <see cref="Read"/> refuses it, the shape before the words' list, the turn, the board and each word.
+    /// is refused as <see cref="Read"/> refuses it, the shape before the words' list, the turn, the board and each word; and
+    /// as with a tree, only once the whole text has shown that it is JSON.
     /// </summary>
     public static List<TurnRecord> ReadHistory(string text)
     {
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
         var history = new List<TurnRecord>();
+        Exception? refused = null;
         reader.Read();
         if (reader.TokenType == JsonTokenType.StartArray)
         {
             while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-                history.Add(ReadStored(ref reader));
+            {
+                var (record, error) = ReadStored(ref reader);
+                refused ??= error;
+                if (refused is null)
+                    history.Add(record!);
+            }
         }
         else
         {
@@ -44,7 +51,7 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
 
         // Whatever follows the value is as broken as a value that is.
         reader.Read();
-        return history;
+        return refused is null ? history : throw refused;
     }
 
     /// <summary>The text of a history, the same to the byte as its JSON tree's, and made without one.</summary>
@@ -106,36 +113,53 @@ internal sealed partial record TurnRecord(int Turn, string Board, string[] Words
 
     private static int CellsOfBoard(string[] cells) => cells.All(cell => CellForm().IsMatch(cell)) ? cells.Length : -1;
 
-    private static TurnRecord ReadStored(ref Utf8JsonReader reader)
+    /// <summary>One record, read to its end, or what is wrong with it.</summary>
+    private static (TurnRecord? Record, Exception? Error) ReadStored(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
-            throw Refusal.Invalid("turn record");
+        {
+            reader.Skip();
+            return (null, Refusal.Invalid("turn record"));
+        }
 
         // What is wrong with a value counts only once the whole record has shown that its shape is right.
         var turn = -1L;
         string? board = null;
         List<string?>? words = [];
+        var (seen, isTwice) = (0, false);
+        HashSet<string>? others = null;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (reader.ValueTextEquals("turn"))
-                turn = reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var at) ? at : -1;
-            else if (reader.ValueTextEquals("board"))
-                board = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
-            else if (reader.ValueTextEquals("words"))
-                words = reader.Read() && reader.TokenType == JsonTokenType.Null ? [] : ReadWords(ref reader);
-            else
-                throw Refusal.Invalid("turn record");
+            var member = reader.ValueTextEquals("turn") ? 1
+                : reader.ValueTextEquals("board") ? 2
+                : reader.ValueTextEquals("words") ? 4
+                : 0;
+            // A tree can't hold a member twice, and fails on it before anything is refused.
+            isTwice |= member == 0 ? !(others ??= new(StringComparer.Ordinal)).Add(reader.GetString()!) : (seen & member) != 0;
+            seen |= member;
+            reader.Read();
+            if (member == 1)
+                turn = reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var at) ? at : -1;
+            else if (member == 2)
+                board = reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+            else if (member == 4)
+                words = reader.TokenType == JsonTokenType.Null ? [] : ReadWords(ref reader);
             reader.Skip();
         }
 
+        if (isTwice)
+            return (null, new JsonException("A turn record names a member twice."));
+        if (others is not null)
+            return (null, Refusal.Invalid("turn record"));
         if (words is null || words.Count > MaxWords)
-            throw Refusal.Invalid("words");
+            return (null, Refusal.Invalid("words"));
         if (turn is < 0 or > int.MaxValue)
-            throw Refusal.Invalid("turn");
+            return (null, Refusal.Invalid("turn"));
         if (board is not { Length: <= MaxBoardLength })
-            throw Refusal.Invalid("board");
-        return new((int)turn, board,
-            [.. words.Select(word => word is { Length: <= Fields.MaxIdLength } ? word : throw Refusal.Invalid("word"))]);
+            return (null, Refusal.Invalid("board"));
+        if (words.Any(word => word is not { Length: <= Fields.MaxIdLength }))
+            return (null, Refusal.Invalid("word"));
+        return (new((int)turn, board, [.. words.Select(word => word!)]), null);
     }
 
     /// <summary>The texts of a list, null for what is no text; no list at all when the value is not one.</summary>

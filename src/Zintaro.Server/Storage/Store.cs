@@ -102,7 +102,11 @@ internal sealed class Store : IAsyncDisposable
         return result[0];
     }
 
-    /// <summary>Tells devices what a finished read has for them, in turn with the commits; completes once it is told.</summary>
+    /// <summary>
+    /// Tells devices what a finished read has for them, after what the commits have announced so far; completes once it is
+    /// told. A commit that the read saw may still be announced after it, in the moment between its end and its announcement:
+    /// a push then misses at most a device that connected in that commit, as it would have a moment sooner.
+    /// </summary>
     public Task Announce(Transaction read)
     {
         var told = new PendingWrite(_ => { }, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));

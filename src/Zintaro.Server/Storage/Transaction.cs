@@ -44,6 +44,10 @@ internal sealed class Transaction(Statements statements, TimeProvider clock)
     public bool Any(string sql, object? values = null) =>
         One($"SELECT EXISTS ({sql})", values, static row => row.GetBoolean(0));
 
+    /// <summary>
+    /// Runs on the announcing thread, while the connection of this work is already at other work on another: so it must not
+    /// touch the database, whose connections take no lock of their own.
+    /// </summary>
     public void AfterCommit(Action<Switchboard> announcement) => theAnnouncements.Add(announcement);
 
     public void Announce(Switchboard switchboard) => theAnnouncements.ForEach(announce => announce(switchboard));
