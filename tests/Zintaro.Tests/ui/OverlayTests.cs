@@ -159,6 +159,25 @@ public sealed class OverlayTests : UITest
         Assert.True(corner is { Red: 0, Blue: > 0 }, $"{corner}");
     }
 
+    // A window one pixel high or wide still has a picture behind the glass, however coarse the blur draws it.
+    [Theory]
+    [InlineData(108, 1)]
+    [InlineData(1, 192)]
+    [InlineData(1, 1)]
+    public void TheGlassOverAWindowOfOnePixelShowsWhatLiesBehind(int width, int height)
+    {
+        World.Resize(width, height);
+        UI.UICanvas.Add(new Paint { Shade = SKColors.Red });
+        Overlay.ShowAlert("", "").Position = new Vector2(0, 30000);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        foreach (var _ in Enumerable.Range(0, 12))
+        {
+            Play(0.03);
+            var pixel = DrawnPixel(surface, width - 1, height - 1);
+            Assert.True(pixel is { Red: > 100, Blue: < 100 }, $"{pixel} at {Cameras.Shared.Overlay.Blur!.BlurSettings.BlurMaterial.Progress}");
+        }
+    }
+
     [Fact]
     public void ReadyingTheGlassWhileOneIsOpenLeavesItBlurring()
     {

@@ -93,8 +93,9 @@ public sealed class BlurredGlass : Pane
         return share;
     }
 
-    private static SKSizeI Scaled(SKSizeI size, float share) =>
-        new((int)MathF.Round(size.Width * share), (int)MathF.Round(size.Height * share));
+    // At least a pixel each way: a window one pixel across rounds to none, and a blur of nothing has no scale.
+    private static SKSizeI Scaled(SKSizeI size, float share) => new(
+        Math.Max(1, (int)MathF.Round(size.Width * share)), Math.Max(1, (int)MathF.Round(size.Height * share)));
 
     private SKSurface DrawScene(Painter painter, SKSizeI pixels, SKSizeI finest, long behind)
     {
