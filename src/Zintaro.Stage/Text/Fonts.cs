@@ -34,6 +34,7 @@ public static class Fonts
         var typeface = SKTypeface.FromData(data) ?? throw new InvalidDataException("The stream holds no font.");
         theRegistered[(weight, italic)] = new FontFace(typeface);
         theNearest.Clear();
+        ShapedText.Forget();
     }
 
     /// <summary>The registered font that comes nearest, its slant counting for more than its weight.</summary>

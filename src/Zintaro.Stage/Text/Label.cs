@@ -82,7 +82,7 @@ public class Label(string text = "") : Graphic(SKColors.White)
         if (theMeasured?.HoldsFor(room) == true)
             return theMeasured;
         var style = new TextStyle(Weight, Italic);
-        theShaped ??= Rich ? new(MarkupParser.Parse(Text, style, FontSize)) : new(RichText.Unescape(Text), style);
+        theShaped ??= ShapedText.Of(Text, Rich, style, FontSize);
         var format = new TextFormat(FontSize)
         {
             MinFontSize = MinFontSize,

@@ -9,7 +9,15 @@ public static class RichText
     private const char ArgumentStandIn = '\uFDD2';
 
     /// <summary>The icons that sprite tags show, by number.</summary>
-    public static IReadOnlyList<Sprite> Sprites { get; set; } = [];
+    public static IReadOnlyList<Sprite> Sprites
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapedText.Forget();
+        }
+    } = [];
 
     /// <summary>
     /// Makes a player's text literal: nothing in it can become a tag, an icon marker or an argument's place.

@@ -8,6 +8,11 @@ internal sealed class ShapedText
     public const float IconHeightEm = 1.05f;
     public const float IconGapEm = 0.05f;
 
+    // A popup opened again, or a list of like rows, shapes nothing anew. Shaped text is never changed once it is made.
+    private const int MostKept = 512;
+
+    private static readonly Dictionary<(string Text, bool Rich, TextStyle Style, float FontSize), ShapedText> theKept = [];
+
     public ShapedText(string text, TextStyle style) : this([new TextSpan(text, style)])
     {
     }
@@ -28,6 +33,20 @@ internal sealed class ShapedText
     public string Text { get; }
 
     public Grapheme[] Graphemes { get; }
+
+    /// <summary>A label's text, shared by all labels that show it alike. Its size counts where markup sizes a span in units.</summary>
+    public static ShapedText Of(string text, bool rich, TextStyle style, float fontSize)
+    {
+        var key = (text, rich, style, rich ? fontSize : 0);
+        if (theKept.TryGetValue(key, out var shaped))
+            return shaped;
+        if (theKept.Count == MostKept)
+            theKept.Clear();
+        return theKept[key] = rich ? new(MarkupParser.Parse(text, style, fontSize)) : new(RichText.Unescape(text), style);
+    }
+
+    /// <summary>The fonts or the icons have changed, so what was shaped with the old ones is let go.</summary>
+    public static void Forget() => theKept.Clear();
 
     private static Grapheme[] Split(string text, IReadOnlyList<TextSpan> spans)
     {

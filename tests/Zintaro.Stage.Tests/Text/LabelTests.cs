@@ -125,5 +125,37 @@ public sealed class LabelTests : TextBench
         Assert.NotEqual(SKRectI.Empty, Ink());
     }
 
+    // Labels that show one text alike share its shaping, so whatever else shapes it has to keep two of them apart.
+    [Theory]
+    [InlineData("<b>Wide</b>", false, FontWeight.Bold, 42, true, FontWeight.Bold, 42)]
+    [InlineData("Heavy", false, FontWeight.Bold, 42, false, FontWeight.Black, 42)]
+    [InlineData("<size=30>Fixed</size>", true, FontWeight.Bold, 42, true, FontWeight.Bold, 60)]
+    public void A_label_is_shaped_by_its_own_look_whatever_showed_the_same_text_before(
+        string text, bool rich, FontWeight weight, float size, bool laterRich, FontWeight laterWeight, float laterSize)
+    {
+        var alone = Show(new Label(text) { Rich = laterRich, Weight = laterWeight, FontSize = laterSize }).Size;
+        RichText.Sprites = [.. RichText.Sprites];
+
+        var before = Show(new Label(text) { Rich = rich, Weight = weight, FontSize = size }).Size;
+        var later = Show(new Label(text) { Rich = laterRich, Weight = laterWeight, FontSize = laterSize }).Size;
+
+        Assert.NotEqual(alone, before);
+        Assert.Equal(alone, later);
+    }
+
+    [Fact]
+    public void New_icons_show_in_a_text_that_was_shown_with_the_old_ones()
+    {
+        const string Text = "<sprite=0>";
+        Show(new Label(Text) { Rich = true });
+        var green = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><path d="M0 0h8v8H0z" fill="lime"/></svg>"""u8.ToArray();
+
+        RichText.Sprites = [new Sprite(() => new MemoryStream(green))];
+        World.Root.DestroyChildren();
+        Show(new Label(Text) { Rich = true });
+
+        Assert.Equal((SKRectI.Empty, false), (Ink(SKColors.Red), Ink(SKColors.Lime).IsEmpty));
+    }
+
     private static Vector2 SizeOf(string text) => new Label(text).Measure(new Vector2(float.PositiveInfinity));
 }

@@ -55,6 +55,9 @@ public sealed class BlurredGlass : Pane
             theBlurred?.Dispose();
             blurred = blur.Render(scene, size, theSceneSize);
             (theBlurred, theBlurredFor) = (blurred, (theSceneDrawings, LastValue, size));
+
+            // Handed to the GPU now, the scene and the passes are drawn while the rest of the frame is still being recorded.
+            (painter.Surface.Context as GRContext)?.Flush();
         }
 
         var growth = Size * Zoom * LastValue / 2;
