@@ -9,6 +9,7 @@ internal sealed class ShapedText
     public const float IconGapEm = 0.05f;
 
     // A popup opened again, or a list of like rows, shapes nothing anew. Shaped text is never changed once it is made.
+    // Tests lay out on several threads at once, so the kept texts are shared under a lock.
     private const int MostKept = 512;
 
     private static readonly Dictionary<(string Text, bool Rich, TextStyle Style, float FontSize), ShapedText> theKept = [];
@@ -38,15 +39,22 @@ internal sealed class ShapedText
     public static ShapedText Of(string text, bool rich, TextStyle style, float fontSize)
     {
         var key = (text, rich, style, rich ? fontSize : 0);
-        if (theKept.TryGetValue(key, out var shaped))
-            return shaped;
-        if (theKept.Count == MostKept)
-            theKept.Clear();
-        return theKept[key] = rich ? new(MarkupParser.Parse(text, style, fontSize)) : new(RichText.Unescape(text), style);
+        lock (theKept)
+        {
+            if (theKept.TryGetValue(key, out var shaped))
+                return shaped;
+            if (theKept.Count == MostKept)
+                theKept.Clear();
+            return theKept[key] = rich ? new(MarkupParser.Parse(text, style, fontSize)) : new(RichText.Unescape(text), style);
+        }
     }
 
     /// <summary>The fonts or the icons have changed, so what was shaped with the old ones is let go.</summary>
-    public static void Forget() => theKept.Clear();
+    public static void Forget()
+    {
+        lock (theKept)
+            theKept.Clear();
+    }
 
     private static Grapheme[] Split(string text, IReadOnlyList<TextSpan> spans)
     {
