@@ -49,7 +49,18 @@ public sealed class GameServer : IAsyncDisposable
     public static Task<GameServer> Start(ServerOptions options) => Task.Run(async () =>
     {
         var store = new Store(options.DataFolder, options.Clock);
-        var server = new GameServer(Build(options, store), store);
+        GameServer server;
+        try
+        {
+            server = new GameServer(Build(options, store), store);
+        }
+        catch
+        {
+            // Left open, it would hold the database beside the next try's, and its closing would let go of that one's locks.
+            await store.DisposeAsync();
+            throw;
+        }
+
         try
         {
             server.MapEndpoints(options);
