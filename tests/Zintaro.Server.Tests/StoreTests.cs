@@ -9,7 +9,7 @@ public sealed class StoreTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         theStore = new Store(theFolder, TimeProvider.System);
-        await theStore.Write(db => db.Execute("CREATE TABLE numbers (n INTEGER NOT NULL)"));
+        await theStore.Write(db => db.Execute("CREATE TABLE numbers (n INTEGER NOT NULL UNIQUE)"));
     }
 
     public async Task DisposeAsync()
@@ -39,6 +39,28 @@ public sealed class StoreTests : IAsyncLifetime
         await Insert(9);
 
         Assert.Equal([3, 4, 6, 9], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
+    }
+
+    [Fact]
+    public async Task A_failure_that_undoes_the_whole_commit_fails_each_write_in_it_with_its_own_error()
+    {
+        await Insert(1);
+        using var entered = new SemaphoreSlim(0);
+        using var held = new ManualResetEventSlim();
+        var holding = theStore.Write(_ =>
+        {
+            entered.Release();
+            held.Wait();
+        });
+        await entered.WaitAsync();
+        Task[] batch = [Insert(2), theStore.Write(db => db.Execute("INSERT OR ROLLBACK INTO numbers VALUES (1)")), Insert(3)];
+        held.Set();
+        await holding;
+        foreach (var write in batch)
+            Assert.Contains("UNIQUE", (await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => write)).Message);
+        await Insert(4);
+
+        Assert.Equal([1, 4], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
     }
 
     private Task Insert(long n, bool fails = false) => theStore.Write(db =>

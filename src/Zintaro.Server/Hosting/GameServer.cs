@@ -56,7 +56,7 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
-            // Left open, it would hold the database beside the next try's, and its closing would let go of that one's locks.
+            // Left open, its threads and the database's files would stay beside the next try's.
             await store.DisposeAsync();
             throw;
         }

@@ -204,6 +204,10 @@ internal sealed class Store : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// A failure that has undone the whole transaction, as a full disk does, takes the others' work with it, and so fails
+    /// the whole batch with its own error.
+    /// </summary>
     private (Transaction Db, Exception? Error) Attempt(PendingWrite write, bool isAlone)
     {
         var db = new Transaction(theWriter, theClock);
@@ -216,7 +220,7 @@ internal sealed class Store : IAsyncDisposable
                 db.Execute("RELEASE work");
             return (db, null);
         }
-        catch (Exception error)
+        catch (Exception error) when (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Connection.Handle) == 0)
         {
             if (!isAlone)
                 db.Execute("ROLLBACK TO work; RELEASE work");
