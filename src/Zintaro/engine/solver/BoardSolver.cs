@@ -55,10 +55,13 @@ public sealed class BoardSolver
     /// </summary>
     public static Task Prepare() => Task.Run(async () =>
     {
-        // One word many times over: enough lines that the pool makes the build's room as it does for a real list.
+        // One word many times over: enough lines that the pool makes the build's room as it does for a real list. The last
+        // is not plain capitals, as many a line of some languages isn't.
         var lines = new byte[4 * 1024];
         for (var i = 0; i < lines.Length; i += 4)
             "AAA\n"u8.CopyTo(lines.AsSpan(i));
+
+        "AÄ(CH)\n"u8.CopyTo(lines.AsSpan(lines.Length - 8));
 
         var solver = new BoardSolver(1, 1);
         solver.Initialize(Task.FromResult(lines));

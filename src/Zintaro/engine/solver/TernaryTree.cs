@@ -26,6 +26,9 @@ public sealed class TernaryTree
 
     private static readonly byte[] theSymbols = SymbolTable();
 
+    /// <summary>For each number of characters in a row, where each one's lower and higher neighbours in its balanced tree lie.</summary>
+    private static readonly Shape[] theShapes = Shapes();
+
     /// <summary>Index 0 stands for none: a walk that runs into it finds nothing.</summary>
     private readonly Node[] theNodes;
 
@@ -114,26 +117,39 @@ public sealed class TernaryTree
         : 0;
 
     /// <summary>Each entry as one number, its first symbol highest, so that numbers sort as keys do. Empty entries are left out.</summary>
+    /// <remarks>A line of plain capitals, nearly every one, is read on the way; only the others go through <see cref="ReadKey"/>.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Span<ulong> ReadKeys(ReadOnlySpan<byte> lines, Span<ulong> keys, out int skipped)
     {
         var count = 0;
         skipped = 0;
         Span<char> digraph = stackalloc char[DigraphLength];
-        while (true)
+        for (var start = 0; start <= lines.Length;)
         {
-            var end = lines.IndexOf((byte)'\n');
-            var length = ReadKey(end < 0 ? lines : lines[..end], digraph, out var key);
+            var (at, key, length) = (start, 0UL, 0);
+            for (uint letter; at < lines.Length && (letter = lines[at] - (uint)'A') < 26; at++, length++)
+                key = key << BitsPerSymbol | letter + 1;
+
+            if (at < lines.Length && lines[at] != '\n')
+            {
+                var end = lines[at..].IndexOf((byte)'\n') is var rest and >= 0 ? at + rest : lines.Length;
+                length = ReadKey(lines[start..end], digraph, out key);
+                at = end;
+            }
+            else if (length > BoardSolver.MaxWordLength)
+            {
+                length = -1;
+            }
+
             if (length < 0)
                 skipped++;
             else if (length > 0)
                 keys[count++] = key << (BitsPerSymbol * (BoardSolver.MaxWordLength - length));
 
-            if (end < 0)
-                return keys[..count];
-
-            lines = lines[(end + 1)..];
+            start = at + 1;
         }
+
+        return keys[..count];
     }
 
     /// <summary>The symbols of one entry, the last lowest, and how many there are; -1 for an entry that can't be stored.</summary>
@@ -261,27 +277,34 @@ public sealed class TernaryTree
             previous = key;
         }
 
-        tree.theRoot = tree.Balance(trie[0]);
-        for (var node = 1; node < nodes.Length; node++)
-            nodes[node].eq = tree.Balance(trie[node]);
-
+        tree.Link();
         return tree;
     }
 
-    /// <summary>The root of the balanced tree of the characters that follow a node.</summary>
-    private int Balance(ulong node) =>
-        HasChildren(node) ? Balance(First(node), First(node) + BitOperations.PopCount((uint)node) - 1) : 0;
-
-    /// <summary>Links the characters of a position, which lie in order from first to last, as a balanced tree.</summary>
-    private int Balance(int first, int last)
+    /// <summary>Links the characters that follow each node, which lie side by side in their order, as a balanced tree.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Link()
     {
-        if (first > last)
-            return 0;
+        var (nodes, trie, shapes) = (theNodes, theTrie, theShapes);
+        for (var parent = 0; parent < trie.Length; parent++)
+        {
+            if (!HasChildren(trie[parent]))
+                continue;
 
-        var middle = (first + last) / 2;
-        theNodes[middle].left = Balance(first, middle - 1);
-        theNodes[middle].right = Balance(middle + 1, last);
-        return middle;
+            var (first, count) = (First(trie[parent]), BitOperations.PopCount((uint)trie[parent]));
+            var shape = shapes.AsSpan(count * Shape.Row, count + 1);
+            for (var i = 0; i < count; i++)
+            {
+                nodes[first + i].left = shape[i].left == Shape.None ? 0 : first + shape[i].left;
+                nodes[first + i].right = shape[i].right == Shape.None ? 0 : first + shape[i].right;
+            }
+
+            // Index 0 of the nodes stands for none, so the root's row hangs from the tree itself.
+            if (parent == 0)
+                theRoot = first + shape[count].left;
+            else
+                nodes[parent].eq = first + shape[count].left;
+        }
     }
 
     /// <summary>How many symbols two keys start with in common.</summary>
@@ -293,6 +316,30 @@ public sealed class TernaryTree
     private static int SymbolAt(ulong key, int depth) =>
         (int)(key >> (BitsPerSymbol * (BoardSolver.MaxWordLength - 1 - depth))) & ((1 << BitsPerSymbol) - 1);
 
+    /// <summary>A row of n starts at n * <see cref="Row"/>: n entries by position, then one whose left is the root.</summary>
+    private static Shape[] Shapes()
+    {
+        var shapes = new Shape[(Alphabet.Length + 1) * Shape.Row];
+        for (var count = 1; count <= Alphabet.Length; count++)
+        {
+            var row = shapes.AsSpan(count * Shape.Row, count + 1);
+            row[count].left = Split(row, 0, count - 1);
+        }
+
+        return shapes;
+
+        // The middle one of each part is its root, as a search halves the row.
+        static byte Split(Span<Shape> row, int first, int last)
+        {
+            if (first > last)
+                return Shape.None;
+
+            var middle = (first + last) / 2;
+            row[middle] = new Shape { left = Split(row, first, middle - 1), right = Split(row, middle + 1, last) };
+            return (byte)middle;
+        }
+    }
+
     private static byte[] SymbolTable()
     {
         var table = new byte[Alphabet[^1] + 1];
@@ -300,5 +347,14 @@ public sealed class TernaryTree
             table[Alphabet[i]] = (byte)(i + 1);
 
         return table;
+    }
+
+    /// <summary>Where a character's lower and higher neighbours lie in its row, from the row's start.</summary>
+    private struct Shape
+    {
+        public static readonly int Row = Alphabet.Length + 1;
+        public const byte None = byte.MaxValue;
+
+        public byte left, right;
     }
 }
