@@ -21,8 +21,8 @@ public sealed class TernaryTree
     private const int BitsPerSymbol = 6;
     private const int UnusedBits = 64 - BitsPerSymbol * BoardSolver.MaxWordLength;
 
-    /// <summary>The bits of a key that each pass of the sort orders by.</summary>
-    private const int SortBits = 14;
+    /// <summary>Fewer keys than this, in a part of the sort, are put in order one by one.</summary>
+    private const int FewKeys = 32;
 
     private static readonly byte[] theSymbols = SymbolTable();
 
@@ -56,21 +56,17 @@ public sealed class TernaryTree
     internal ulong[] Trie => theTrie;
 
     /// <summary>Builds the tree of a word list, one entry a line in UTF-8, and tells how many entries could not be stored.</summary>
-    /// <remarks>Only the tree's own arrays are new: the keys and the sort's room come from the pool, a turn's build after another.</remarks>
+    /// <remarks>Only the tree's own arrays are new: the keys come from the pool, a turn's build after another, and are sorted where they lie.</remarks>
     public static TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped)
     {
-        var (pool, counts) = (ArrayPool<ulong>.Shared, ArrayPool<int>.Shared);
-        var lineCount = lines.Count((byte)'\n') + 1;
-        var (keys, spare, starts) = (pool.Rent(lineCount), pool.Rent(lineCount), counts.Rent(1 << SortBits));
+        var keys = ArrayPool<ulong>.Shared.Rent(lines.Count((byte)'\n') + 1);
         try
         {
-            return Lay(Sort(ReadKeys(lines, keys, out skipped), spare, starts.AsSpan(0, 1 << SortBits)));
+            return Lay(Unique(Sort(ReadKeys(lines, keys, out skipped), 0)));
         }
         finally
         {
-            pool.Return(keys);
-            pool.Return(spare);
-            counts.Return(starts);
+            ArrayPool<ulong>.Shared.Return(keys);
         }
     }
 
@@ -200,37 +196,78 @@ public sealed class TernaryTree
         return isBroken ? -1 : length;
     }
 
-    /// <summary>Sorts the keys, a few bits at a time from the lowest, and leaves out those that come twice.</summary>
+    /// <summary>
+    /// Sorts keys that share their first symbols up to a depth, where they lie: by the symbol at that depth, then each part
+    /// by the next. Those that end before it are equal and come first.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Span<ulong> Sort(Span<ulong> keys, Span<ulong> spare, Span<int> starts)
+    private static Span<ulong> Sort(Span<ulong> keys, int depth)
     {
-        var from = keys;
-        var to = spare[..keys.Length];
-        for (var shift = 0; shift < BitsPerSymbol * BoardSolver.MaxWordLength; shift += SortBits)
+        if (keys.Length < FewKeys)
         {
-            starts.Clear();
-            foreach (var key in from)
-                starts[(int)(key >> shift) & ((1 << SortBits) - 1)]++;
+            for (var i = 1; i < keys.Length; i++)
+            {
+                var (key, at) = (keys[i], i);
+                for (; at > 0 && keys[at - 1] > key; at--)
+                    keys[at] = keys[at - 1];
 
-            for (var (digit, start) = (0, 0); digit < starts.Length; digit++)
-                (starts[digit], start) = (start, start + starts[digit]);
+                keys[at] = key;
+            }
 
-            foreach (var key in from)
-                to[starts[(int)(key >> shift) & ((1 << SortBits) - 1)]++] = key;
-
-            var sorted = to;
-            to = from;
-            from = sorted;
+            return keys;
         }
 
+        // Where each symbol's part starts, how far it is filled, and where it ends.
+        Span<int> next = stackalloc int[Alphabet.Length + 1];
+        Span<int> end = stackalloc int[Alphabet.Length + 1];
+        foreach (var key in keys)
+            end[SymbolAt(key, depth)]++;
+
+        for (var (symbol, start) = (0, 0); symbol < end.Length; symbol++)
+            (next[symbol], start) = (start, start + end[symbol]);
+
+        for (var symbol = 0; symbol < end.Length; symbol++)
+            end[symbol] += next[symbol];
+
+        // Each key that is not in its part yet goes there, and takes out the one it finds, until one fits here.
+        for (var symbol = 0; symbol < end.Length; symbol++)
+        {
+            while (next[symbol] < end[symbol])
+            {
+                var key = keys[next[symbol]];
+                for (var other = SymbolAt(key, depth); other != symbol; other = SymbolAt(key, depth))
+                {
+                    var slot = next[other]++;
+                    (keys[slot], key) = (key, keys[slot]);
+                }
+
+                keys[next[symbol]++] = key;
+            }
+        }
+
+        if (depth + 1 < BoardSolver.MaxWordLength)
+        {
+            for (var (symbol, start) = (1, end[0]); symbol < end.Length; start = end[symbol++])
+            {
+                if (end[symbol] - start > 1)
+                    Sort(keys[start..end[symbol]], depth + 1);
+            }
+        }
+
+        return keys;
+    }
+
+    /// <summary>The sorted keys with each only once.</summary>
+    private static Span<ulong> Unique(Span<ulong> keys)
+    {
         var unique = 0;
-        foreach (var key in from)
+        foreach (var key in keys)
         {
-            if (unique == 0 || from[unique - 1] != key)
-                from[unique++] = key;
+            if (unique == 0 || keys[unique - 1] != key)
+                keys[unique++] = key;
         }
 
-        return from[..unique];
+        return keys[..unique];
     }
 
     /// <summary>
