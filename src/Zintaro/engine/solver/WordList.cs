@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavrin;
 
 /// <summary>The dictionary languages: their keys, their names and their words.</summary>
@@ -66,8 +68,10 @@ public sealed class WordList
             // A resource lies in memory that stays where it is while the program runs.
             var lines = stream is UnmanagedMemoryStream memory ? InPlace(memory) : ReadAll(stream);
 
-            // Counted as pieces between line feeds, an empty last one included.
-            Log.Info($"[WordList] LoadDictionary: '{key}' is loaded({lines.Count((byte)'\n') + 1})");
+            // Counted as pieces between line feeds, an empty last one included. Written without the user's culture, which a
+            // process that has shown no number yet would have to look up first.
+            var count = (lines.Count((byte)'\n') + 1).ToString(CultureInfo.InvariantCulture);
+            Log.Info($"[WordList] LoadDictionary: '{key}' is loaded({count})");
             return read(lines);
         });
     }
