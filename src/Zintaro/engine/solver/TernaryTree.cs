@@ -21,6 +21,8 @@ public sealed class TernaryTree
     private const int BitsPerSymbol = 6;
     private const int UnusedBits = 64 - BitsPerSymbol * BoardSolver.MaxWordLength;
 
+    private const int LastSymbol = (1 << BitsPerSymbol) - 1;
+
     /// <summary>Fewer keys than this, in a part of the sort, are put in order one by one.</summary>
     private const int FewKeys = 32;
 
@@ -62,7 +64,7 @@ public sealed class TernaryTree
         var keys = ArrayPool<ulong>.Shared.Rent(lines.Count((byte)'\n') + 1);
         try
         {
-            return Lay(Unique(Sort(ReadKeys(lines, keys, out skipped), 0)));
+            return Lay(Sort(ReadKeys(lines, keys, out skipped), 0, 2));
         }
         finally
         {
@@ -197,11 +199,11 @@ public sealed class TernaryTree
     }
 
     /// <summary>
-    /// Sorts keys that share their first symbols up to a depth, where they lie: by the symbol at that depth, then each part
-    /// by the next. Those that end before it are equal and come first.
+    /// Sorts keys that share their first symbols up to a depth, where they lie: by the next few symbols, then each part by
+    /// the one after. Those that end within these symbols are equal.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Span<ulong> Sort(Span<ulong> keys, int depth)
+    private static Span<ulong> Sort(Span<ulong> keys, int depth, int symbols)
     {
         if (keys.Length < FewKeys)
         {
@@ -217,75 +219,70 @@ public sealed class TernaryTree
             return keys;
         }
 
-        // Where each symbol's part starts, how far it is filled, and where it ends.
-        Span<int> next = stackalloc int[Alphabet.Length + 1];
-        Span<int> end = stackalloc int[Alphabet.Length + 1];
+        // Where each part starts, how far it is filled, and where it ends.
+        var (shift, mask) = (BitsPerSymbol * (BoardSolver.MaxWordLength - depth - symbols), (1 << (BitsPerSymbol * symbols)) - 1);
+        Span<int> next = stackalloc int[mask + 1];
+        Span<int> end = stackalloc int[mask + 1];
         foreach (var key in keys)
-            end[SymbolAt(key, depth)]++;
+            end[(int)(key >> shift) & mask]++;
 
-        for (var (symbol, start) = (0, 0); symbol < end.Length; symbol++)
-            (next[symbol], start) = (start, start + end[symbol]);
+        for (var (part, start) = (0, 0); part < end.Length; part++)
+            (next[part], start) = (start, start + end[part]);
 
-        for (var symbol = 0; symbol < end.Length; symbol++)
-            end[symbol] += next[symbol];
+        for (var part = 0; part < end.Length; part++)
+            end[part] += next[part];
 
         // Each key that is not in its part yet goes there, and takes out the one it finds, until one fits here.
-        for (var symbol = 0; symbol < end.Length; symbol++)
+        for (var part = 0; part < end.Length; part++)
         {
-            while (next[symbol] < end[symbol])
+            while (next[part] < end[part])
             {
-                var key = keys[next[symbol]];
-                for (var other = SymbolAt(key, depth); other != symbol; other = SymbolAt(key, depth))
+                var key = keys[next[part]];
+                for (var other = (int)(key >> shift) & mask; other != part; other = (int)(key >> shift) & mask)
                 {
                     var slot = next[other]++;
                     (keys[slot], key) = (key, keys[slot]);
                 }
 
-                keys[next[symbol]++] = key;
+                keys[next[part]++] = key;
             }
         }
 
-        if (depth + 1 < BoardSolver.MaxWordLength)
+        // A part whose last symbol is none holds keys that have ended.
+        if (depth + symbols < BoardSolver.MaxWordLength)
         {
-            for (var (symbol, start) = (1, end[0]); symbol < end.Length; start = end[symbol++])
+            for (var (part, start) = (0, 0); part < end.Length; start = end[part++])
             {
-                if (end[symbol] - start > 1)
-                    Sort(keys[start..end[symbol]], depth + 1);
+                if ((part & LastSymbol) != 0 && end[part] - start > 1)
+                    Sort(keys[start..end[part]], depth + symbols, 1);
             }
         }
 
         return keys;
     }
 
-    /// <summary>The sorted keys with each only once.</summary>
-    private static Span<ulong> Unique(Span<ulong> keys)
-    {
-        var unique = 0;
-        foreach (var key in keys)
-        {
-            if (unique == 0 || keys[unique - 1] != key)
-                keys[unique++] = key;
-        }
-
-        return keys[..unique];
-    }
-
     /// <summary>
     /// Lays out the sorted keys a position after the other, so that the characters that follow a node are side by side
-    /// in their order; then links each such row as a balanced tree.
+    /// in their order; then links each such row as a balanced tree. A key that comes twice is laid out once.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static TernaryTree Lay(ReadOnlySpan<ulong> keys)
+    private static TernaryTree Lay(Span<ulong> keys)
     {
+        // How many nodes each depth holds, on the way leaving out the keys that came before. No key is 0.
         Span<int> next = stackalloc int[BoardSolver.MaxWordLength + 1];
-        var previous = 0UL;
+        var (unique, previous) = (0, 0UL);
         foreach (var key in keys)
         {
+            if (key == previous)
+                continue;
+
             for (var depth = Shared(previous, key); depth < Length(key); depth++)
                 next[depth + 1]++;
 
-            previous = key;
+            keys[unique++] = previous = key;
         }
+
+        keys = keys[..unique];
 
         next[0] = 1;
         for (var depth = 1; depth < next.Length; depth++)
