@@ -327,7 +327,9 @@ public sealed class TernaryTree
 
             var (first, count) = (First(trie[parent]), BitOperations.PopCount((uint)trie[parent]));
             var shape = shapes.AsSpan(count * Shape.Row, count + 1);
-            for (var i = 0; i < count; i++)
+
+            // A character alone in its row, as most are, has no neighbours: its links are none already.
+            for (var i = 0; count > 1 && i < count; i++)
             {
                 nodes[first + i].left = shape[i].left == Shape.None ? 0 : first + shape[i].left;
                 nodes[first + i].right = shape[i].right == Shape.None ? 0 : first + shape[i].right;
