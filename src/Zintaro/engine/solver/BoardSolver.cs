@@ -56,7 +56,7 @@ public sealed class BoardSolver
     public static Task Prepare() => Task.Run(async () =>
     {
         // One word many times over: enough lines that the pool makes the build's room as it does for a real list. The last
-        // is not plain capitals, as many a line of some languages isn't.
+        // is not capitals alone, so that the reading of such lines, of which some languages have many, is compiled too.
         var lines = new byte[4 * 1024];
         for (var i = 0; i < lines.Length; i += 4)
             "AAA\n"u8.CopyTo(lines.AsSpan(i));
