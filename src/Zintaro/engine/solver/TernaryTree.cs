@@ -326,20 +326,20 @@ public sealed class TernaryTree
                 continue;
 
             var (first, count) = (First(trie[parent]), BitOperations.PopCount((uint)trie[parent]));
-            var shape = shapes.AsSpan(count * Shape.Row, count + 1);
+            var row = count * Shape.Row;
 
             // A character alone in its row, as most are, has no neighbours: its links are none already.
             for (var i = 0; count > 1 && i < count; i++)
             {
-                nodes[first + i].left = shape[i].left == Shape.None ? 0 : first + shape[i].left;
-                nodes[first + i].right = shape[i].right == Shape.None ? 0 : first + shape[i].right;
+                nodes[first + i].left = shapes[row + i].left == Shape.None ? 0 : first + shapes[row + i].left;
+                nodes[first + i].right = shapes[row + i].right == Shape.None ? 0 : first + shapes[row + i].right;
             }
 
             // Index 0 of the nodes stands for none, so the root's row hangs from the tree itself.
             if (parent == 0)
-                theRoot = first + shape[count].left;
+                theRoot = first + shapes[row + count].left;
             else
-                nodes[parent].eq = first + shape[count].left;
+                nodes[parent].eq = first + shapes[row + count].left;
         }
     }
 
@@ -352,26 +352,24 @@ public sealed class TernaryTree
     private static int SymbolAt(ulong key, int depth) =>
         (int)(key >> (BitsPerSymbol * (BoardSolver.MaxWordLength - 1 - depth))) & ((1 << BitsPerSymbol) - 1);
 
-    /// <summary>A row of n starts at n * <see cref="Row"/>: n entries by position, then one whose left is the root.</summary>
+    /// <summary>A row of n starts at n * <see cref="Shape.Row"/>: n entries by position, then one whose left is the root.</summary>
+    /// <remarks>Indexed rather than sliced: this runs precompiled, and a slice of these would have to be compiled first.</remarks>
     private static Shape[] Shapes()
     {
         var shapes = new Shape[(Alphabet.Length + 1) * Shape.Row];
         for (var count = 1; count <= Alphabet.Length; count++)
-        {
-            var row = shapes.AsSpan(count * Shape.Row, count + 1);
-            row[count].left = Split(row, 0, count - 1);
-        }
+            shapes[count * Shape.Row + count].left = Split(shapes, count * Shape.Row, 0, count - 1);
 
         return shapes;
 
         // The middle one of each part is its root, as a search halves the row.
-        static byte Split(Span<Shape> row, int first, int last)
+        static byte Split(Shape[] shapes, int row, int first, int last)
         {
             if (first > last)
                 return Shape.None;
 
             var middle = (first + last) / 2;
-            row[middle] = new Shape { left = Split(row, first, middle - 1), right = Split(row, middle + 1, last) };
+            shapes[row + middle] = new Shape { left = Split(shapes, row, first, middle - 1), right = Split(shapes, row, middle + 1, last) };
             return (byte)middle;
         }
     }
