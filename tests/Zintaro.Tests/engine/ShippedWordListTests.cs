@@ -42,7 +42,7 @@ public sealed class ShippedWordListTests
         Assert.Equal(0, skipped);
         Assert.DoesNotContain(lines, word => !tree.Search(word));
 
-        // As a turn builds it: by its language, from the room that the list is read into.
+        // As a turn builds it: by its language, from the list where it lies among the resources.
         var solver = new BoardSolver(1, 1);
         solver.Initialize(WordList.Shared.KeyToEnum(key));
         await solver.WaitUntilReady();

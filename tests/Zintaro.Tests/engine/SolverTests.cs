@@ -98,6 +98,22 @@ public sealed class SolverTests : StageTest
     }
 
     [Fact]
+    public void ManyEntriesInNoOrderAndTwiceOverAreEachStored()
+    {
+        // Every entry of three and four symbols over a few, so that the sort splits them at each depth.
+        string[] symbols = ["A", "B", "Z", "(CH)"];
+        var words = symbols.SelectMany(a => symbols.SelectMany(b => symbols.Select(c => a + b + c))).ToList();
+        words.AddRange([.. words.SelectMany(word => symbols.Select(d => word + d))]);
+        var lines = words.Concat(words).Select((word, i) => (word, i)).OrderBy(line => line.i * 7919 % (2 * words.Count));
+
+        var tree = TernaryTree.Read(Encoding.UTF8.GetBytes(string.Join('\n', lines.Select(line => line.word))), out var skipped);
+
+        var keys = words.Select(word => word.Replace("(CH)", "c", StringComparison.Ordinal)).ToList();
+        Assert.Equal(0, skipped);
+        Assert.DoesNotContain(keys, key => !tree.Search(key) || tree.Search(key.AsSpan(0, 2)) || tree.Search(key + "Q"));
+    }
+
+    [Fact]
     public void ADamagedWordListLoadsAllTheRestWithOneWarning()
     {
         var solver = Solver("CAT\r\n\r\n(XX)A\nDO(C\nTOOLONGAWORD\ncar\n(LL)AMA\r\nHATS\n".Split('\n'), Boards.Of());

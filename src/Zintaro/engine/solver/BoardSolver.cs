@@ -55,10 +55,13 @@ public sealed class BoardSolver
     /// </summary>
     public static Task Prepare() => Task.Run(async () =>
     {
-        // One word many times over: enough lines that the pool makes the build's room as it does for a real list.
+        // One word many times over: enough lines that the pool makes the build's room as it does for a real list. The last
+        // is not capitals alone, so that the reading of such lines, of which some languages have many, is compiled too.
         var lines = new byte[4 * 1024];
         for (var i = 0; i < lines.Length; i += 4)
             "AAA\n"u8.CopyTo(lines.AsSpan(i));
+
+        "AÄ(CH)\n"u8.CopyTo(lines.AsSpan(lines.Length - 8));
 
         var solver = new BoardSolver(1, 1);
         solver.Initialize(Task.FromResult(lines));

@@ -21,10 +21,15 @@ public sealed class TernaryTree
     private const int BitsPerSymbol = 6;
     private const int UnusedBits = 64 - BitsPerSymbol * BoardSolver.MaxWordLength;
 
-    /// <summary>The bits of a key that each pass of the sort orders by.</summary>
-    private const int SortBits = 14;
+    private const int LastSymbol = (1 << BitsPerSymbol) - 1;
+
+    /// <summary>Fewer keys than this, in a part of the sort, are put in order one by one.</summary>
+    private const int FewKeys = 32;
 
     private static readonly byte[] theSymbols = SymbolTable();
+
+    /// <summary>For each number of characters in a row, where each one's lower and higher neighbours in its balanced tree lie.</summary>
+    private static readonly Shape[] theShapes = Shapes();
 
     /// <summary>Index 0 stands for none: a walk that runs into it finds nothing.</summary>
     private readonly Node[] theNodes;
@@ -53,21 +58,17 @@ public sealed class TernaryTree
     internal ulong[] Trie => theTrie;
 
     /// <summary>Builds the tree of a word list, one entry a line in UTF-8, and tells how many entries could not be stored.</summary>
-    /// <remarks>Only the tree's own arrays are new: the keys and the sort's room come from the pool, a turn's build after another.</remarks>
+    /// <remarks>Only the tree's own arrays are new: the keys come from the pool, a turn's build after another, and are sorted where they lie.</remarks>
     public static TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped)
     {
-        var (pool, counts) = (ArrayPool<ulong>.Shared, ArrayPool<int>.Shared);
-        var lineCount = lines.Count((byte)'\n') + 1;
-        var (keys, spare, starts) = (pool.Rent(lineCount), pool.Rent(lineCount), counts.Rent(1 << SortBits));
+        var keys = ArrayPool<ulong>.Shared.Rent(lines.Count((byte)'\n') + 1);
         try
         {
-            return Lay(Sort(ReadKeys(lines, keys, out skipped), spare, starts.AsSpan(0, 1 << SortBits)));
+            return Lay(Sort(ReadKeys(lines, keys, out skipped), 0, 2));
         }
         finally
         {
-            pool.Return(keys);
-            pool.Return(spare);
-            counts.Return(starts);
+            ArrayPool<ulong>.Shared.Return(keys);
         }
     }
 
@@ -114,26 +115,39 @@ public sealed class TernaryTree
         : 0;
 
     /// <summary>Each entry as one number, its first symbol highest, so that numbers sort as keys do. Empty entries are left out.</summary>
+    /// <remarks>A line of plain capitals, nearly every one, is read on the way; only the others go through <see cref="ReadKey"/>.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Span<ulong> ReadKeys(ReadOnlySpan<byte> lines, Span<ulong> keys, out int skipped)
     {
         var count = 0;
         skipped = 0;
         Span<char> digraph = stackalloc char[DigraphLength];
-        while (true)
+        for (var start = 0; start <= lines.Length;)
         {
-            var end = lines.IndexOf((byte)'\n');
-            var length = ReadKey(end < 0 ? lines : lines[..end], digraph, out var key);
+            var (at, key, length) = (start, 0UL, 0);
+            for (uint letter; at < lines.Length && (letter = lines[at] - (uint)'A') < 26; at++, length++)
+                key = key << BitsPerSymbol | letter + 1;
+
+            if (at < lines.Length && lines[at] != '\n')
+            {
+                var end = lines[at..].IndexOf((byte)'\n') is var rest and >= 0 ? at + rest : lines.Length;
+                length = ReadKey(lines[start..end], digraph, out key);
+                at = end;
+            }
+            else if (length > BoardSolver.MaxWordLength)
+            {
+                length = -1;
+            }
+
             if (length < 0)
                 skipped++;
             else if (length > 0)
                 keys[count++] = key << (BitsPerSymbol * (BoardSolver.MaxWordLength - length));
 
-            if (end < 0)
-                return keys[..count];
-
-            lines = lines[(end + 1)..];
+            start = at + 1;
         }
+
+        return keys[..count];
     }
 
     /// <summary>The symbols of one entry, the last lowest, and how many there are; -1 for an entry that can't be stored.</summary>
@@ -184,55 +198,91 @@ public sealed class TernaryTree
         return isBroken ? -1 : length;
     }
 
-    /// <summary>Sorts the keys, a few bits at a time from the lowest, and leaves out those that come twice.</summary>
+    /// <summary>
+    /// Sorts keys that share their first symbols up to a depth, where they lie: by the next few symbols, then each part by
+    /// the one after. Those that end within these symbols are equal.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Span<ulong> Sort(Span<ulong> keys, Span<ulong> spare, Span<int> starts)
+    private static Span<ulong> Sort(Span<ulong> keys, int depth, int symbols)
     {
-        var from = keys;
-        var to = spare[..keys.Length];
-        for (var shift = 0; shift < BitsPerSymbol * BoardSolver.MaxWordLength; shift += SortBits)
+        if (keys.Length < FewKeys)
         {
-            starts.Clear();
-            foreach (var key in from)
-                starts[(int)(key >> shift) & ((1 << SortBits) - 1)]++;
+            for (var i = 1; i < keys.Length; i++)
+            {
+                var (key, at) = (keys[i], i);
+                for (; at > 0 && keys[at - 1] > key; at--)
+                    keys[at] = keys[at - 1];
 
-            for (var (digit, start) = (0, 0); digit < starts.Length; digit++)
-                (starts[digit], start) = (start, start + starts[digit]);
+                keys[at] = key;
+            }
 
-            foreach (var key in from)
-                to[starts[(int)(key >> shift) & ((1 << SortBits) - 1)]++] = key;
-
-            var sorted = to;
-            to = from;
-            from = sorted;
+            return keys;
         }
 
-        var unique = 0;
-        foreach (var key in from)
+        // Where each part starts, how far it is filled, and where it ends.
+        var (shift, mask) = (BitsPerSymbol * (BoardSolver.MaxWordLength - depth - symbols), (1 << (BitsPerSymbol * symbols)) - 1);
+        Span<int> next = stackalloc int[mask + 1];
+        Span<int> end = stackalloc int[mask + 1];
+        foreach (var key in keys)
+            end[(int)(key >> shift) & mask]++;
+
+        for (var (part, start) = (0, 0); part < end.Length; part++)
+            (next[part], start) = (start, start + end[part]);
+
+        for (var part = 0; part < end.Length; part++)
+            end[part] += next[part];
+
+        // Each key that is not in its part yet goes there, and takes out the one it finds, until one fits here.
+        for (var part = 0; part < end.Length; part++)
         {
-            if (unique == 0 || from[unique - 1] != key)
-                from[unique++] = key;
+            while (next[part] < end[part])
+            {
+                var key = keys[next[part]];
+                for (var other = (int)(key >> shift) & mask; other != part; other = (int)(key >> shift) & mask)
+                {
+                    var slot = next[other]++;
+                    (keys[slot], key) = (key, keys[slot]);
+                }
+
+                keys[next[part]++] = key;
+            }
         }
 
-        return from[..unique];
+        // A part whose last symbol is none holds keys that have ended.
+        if (depth + symbols < BoardSolver.MaxWordLength)
+        {
+            for (var (part, start) = (0, 0); part < end.Length; start = end[part++])
+            {
+                if ((part & LastSymbol) != 0 && end[part] - start > 1)
+                    Sort(keys[start..end[part]], depth + symbols, 1);
+            }
+        }
+
+        return keys;
     }
 
     /// <summary>
     /// Lays out the sorted keys a position after the other, so that the characters that follow a node are side by side
-    /// in their order; then links each such row as a balanced tree.
+    /// in their order; then links each such row as a balanced tree. A key that comes twice is laid out once.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static TernaryTree Lay(ReadOnlySpan<ulong> keys)
+    private static TernaryTree Lay(Span<ulong> keys)
     {
+        // How many nodes each depth holds, on the way leaving out the keys that came before. No key is 0.
         Span<int> next = stackalloc int[BoardSolver.MaxWordLength + 1];
-        var previous = 0UL;
+        var (unique, previous) = (0, 0UL);
         foreach (var key in keys)
         {
+            if (key == previous)
+                continue;
+
             for (var depth = Shared(previous, key); depth < Length(key); depth++)
                 next[depth + 1]++;
 
-            previous = key;
+            keys[unique++] = previous = key;
         }
+
+        keys = keys[..unique];
 
         next[0] = 1;
         for (var depth = 1; depth < next.Length; depth++)
@@ -261,27 +311,36 @@ public sealed class TernaryTree
             previous = key;
         }
 
-        tree.theRoot = tree.Balance(trie[0]);
-        for (var node = 1; node < nodes.Length; node++)
-            nodes[node].eq = tree.Balance(trie[node]);
-
+        tree.Link();
         return tree;
     }
 
-    /// <summary>The root of the balanced tree of the characters that follow a node.</summary>
-    private int Balance(ulong node) =>
-        HasChildren(node) ? Balance(First(node), First(node) + BitOperations.PopCount((uint)node) - 1) : 0;
-
-    /// <summary>Links the characters of a position, which lie in order from first to last, as a balanced tree.</summary>
-    private int Balance(int first, int last)
+    /// <summary>Links the characters that follow each node, which lie side by side in their order, as a balanced tree.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Link()
     {
-        if (first > last)
-            return 0;
+        var (nodes, trie, shapes) = (theNodes, theTrie, theShapes);
+        for (var parent = 0; parent < trie.Length; parent++)
+        {
+            if (!HasChildren(trie[parent]))
+                continue;
 
-        var middle = (first + last) / 2;
-        theNodes[middle].left = Balance(first, middle - 1);
-        theNodes[middle].right = Balance(middle + 1, last);
-        return middle;
+            var (first, count) = (First(trie[parent]), BitOperations.PopCount((uint)trie[parent]));
+            var row = count * Shape.Row;
+
+            // A character alone in its row, as most are, has no neighbours: its links are none already.
+            for (var i = 0; count > 1 && i < count; i++)
+            {
+                nodes[first + i].left = shapes[row + i].left == Shape.None ? 0 : first + shapes[row + i].left;
+                nodes[first + i].right = shapes[row + i].right == Shape.None ? 0 : first + shapes[row + i].right;
+            }
+
+            // Index 0 of the nodes stands for none, so the root's row hangs from the tree itself.
+            if (parent == 0)
+                theRoot = first + shapes[row + count].left;
+            else
+                nodes[parent].eq = first + shapes[row + count].left;
+        }
     }
 
     /// <summary>How many symbols two keys start with in common.</summary>
@@ -293,6 +352,28 @@ public sealed class TernaryTree
     private static int SymbolAt(ulong key, int depth) =>
         (int)(key >> (BitsPerSymbol * (BoardSolver.MaxWordLength - 1 - depth))) & ((1 << BitsPerSymbol) - 1);
 
+    /// <summary>A row of n starts at n * <see cref="Shape.Row"/>: n entries by position, then one whose left is the root.</summary>
+    /// <remarks>Indexed rather than sliced: this runs precompiled, and a slice of these would have to be compiled first.</remarks>
+    private static Shape[] Shapes()
+    {
+        var shapes = new Shape[(Alphabet.Length + 1) * Shape.Row];
+        for (var count = 1; count <= Alphabet.Length; count++)
+            shapes[count * Shape.Row + count].left = Split(shapes, count * Shape.Row, 0, count - 1);
+
+        return shapes;
+
+        // The middle one of each part is its root, as a search halves the row.
+        static byte Split(Shape[] shapes, int row, int first, int last)
+        {
+            if (first > last)
+                return Shape.None;
+
+            var middle = (first + last) / 2;
+            shapes[row + middle] = new Shape { left = Split(shapes, row, first, middle - 1), right = Split(shapes, row, middle + 1, last) };
+            return (byte)middle;
+        }
+    }
+
     private static byte[] SymbolTable()
     {
         var table = new byte[Alphabet[^1] + 1];
@@ -300,5 +381,14 @@ public sealed class TernaryTree
             table[Alphabet[i]] = (byte)(i + 1);
 
         return table;
+    }
+
+    /// <summary>Where a character's lower and higher neighbours lie in its row, from the row's start.</summary>
+    private struct Shape
+    {
+        public static readonly int Row = Alphabet.Length + 1;
+        public const byte None = byte.MaxValue;
+
+        public byte left, right;
     }
 }

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Globalization;
 
 namespace Tavrin;
 
@@ -45,10 +45,10 @@ public sealed class WordList
     public Task<byte[]> LoadDictionary(DictionaryId dictionaryId) =>
         ReadDictionary<byte[]>(dictionaryId, static lines => lines.ToArray(), []);
 
-    /// <summary>Hands a language's word list to read on a worker, in room that is lent for that call only.</summary>
+    /// <summary>Hands a language's word list to read on a worker, as it lies among the program's resources.</summary>
     /// <remarks>
-    /// Not an async method: on a first turn, its machinery would be compiled while the player waits. The room is pooled
-    /// because a turn's dictionary is read again for every turn.
+    /// Not an async method: on a first turn, its machinery would be compiled while the player waits. Not copied either: a
+    /// first turn would wait while the system hands out fresh room for the copy page by page.
     /// </remarks>
     internal Task<T> ReadDictionary<T>(DictionaryId dictionaryId, Func<ReadOnlySpan<byte>, T> read, T missing)
         where T : class
@@ -65,22 +65,25 @@ public sealed class WordList
                 return missing;
             }
 
-            var length = checked((int)stream.Length);
-            var room = ArrayPool<byte>.Shared.Rent(length);
-            try
-            {
-                var lines = room.AsSpan(0, length);
-                stream.ReadExactly(lines);
+            // A resource lies in memory that stays where it is while the program runs.
+            var lines = stream is UnmanagedMemoryStream memory ? InPlace(memory) : ReadAll(stream);
 
-                // Counted as pieces between line feeds, an empty last one included.
-                Log.Info($"[WordList] LoadDictionary: '{key}' is loaded({lines.Count((byte)'\n') + 1})");
-                return read(lines);
-            }
-            finally
-            {
-                ArrayPool<byte>.Shared.Return(room);
-            }
+            // Counted as pieces between line feeds, an empty last one included. Written without the user's culture, which a
+            // process that has shown no number yet would have to look up first.
+            var count = (lines.Count((byte)'\n') + 1).ToString(CultureInfo.InvariantCulture);
+            Log.Info($"[WordList] LoadDictionary: '{key}' is loaded({count})");
+            return read(lines);
         });
+    }
+
+    private static unsafe ReadOnlySpan<byte> InPlace(UnmanagedMemoryStream stream) =>
+        new(stream.PositionPointer, checked((int)(stream.Length - stream.Position)));
+
+    private static byte[] ReadAll(Stream stream)
+    {
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
     }
 
     private (string Key, DictionaryId Id) Find(Func<(string Key, DictionaryId Id), bool> isMatch) =>
