@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using System.Text;
 using System.Text.RegularExpressions;
 using Tavrin.Solver;
@@ -54,6 +55,30 @@ public sealed class ShippedWordListTests
     {
         foreach (var (key, id) in WordList.Shared.SupportedDictionaries)
             Assert.Contains(LexiscopeActivationPopup.WordFor(id), Lines(key));
+    }
+
+    [Fact]
+    public void AListIsReadFromWhereItsStreamStandsWhateverTheStream()
+    {
+        // A page in full, so that a mapped view is no longer than what was written.
+        var bytes = Enumerable.Range(0, 4096).Select(i => (byte)(i % 26 + 'A')).ToArray();
+        using var mapped = MemoryMappedFile.CreateNew(null, bytes.Length);
+        using (var writer = mapped.CreateViewStream())
+            writer.Write(bytes);
+
+        using var resource = Assets.Open("WordList/en.txt")!;
+        var shipped = new byte[resource.Length];
+        resource.ReadExactly(shipped);
+
+        (Stream Stream, byte[] Whole)[] streams = [(resource, shipped), (mapped.CreateViewStream(), bytes), (new MemoryStream(bytes), bytes)];
+        foreach (var (stream, whole) in streams)
+        {
+            using (stream)
+            {
+                stream.Position = 5;
+                Assert.True(WordList.Lines(stream).SequenceEqual(whole.AsSpan(5)), stream.GetType().Name);
+            }
+        }
     }
 
     private static string[] Lines(string key) => (Assets.ReadText($"WordList/{key}.txt") ?? "").TrimEnd('\n').Split('\n');

@@ -98,6 +98,24 @@ public sealed class SolverTests : StageTest
     }
 
     [Fact]
+    public void RowsOfEverySizeUpToTheWholeAlphabetAreEachSearchable()
+    {
+        // The row after the k-th symbol holds the first k symbols: every size a row can have, and a full first row.
+        string[] symbols = [.. "ABCDEFGHIJKLMNOPQRSTUVWXYZ".Select(letter => $"{letter}"), "(CH)", "(LL)", "(RR)", "Ä", "Ö", "Ü"];
+        var chars = "ABCDEFGHIJKLMNOPQRSTUVWXYZclrÄÖÜ";
+        var lines = symbols.SelectMany((first, k) => symbols.Take(k + 1).Select(next => first + next));
+
+        var tree = TernaryTree.Read(Encoding.UTF8.GetBytes(string.Join('\n', lines.Reverse())), out var skipped);
+
+        Assert.Equal(0, skipped);
+        for (var k = 0; k < chars.Length; k++)
+        {
+            var row = chars.Select(next => tree.Search($"{chars[k]}{next}")).ToArray();
+            Assert.Equal(Enumerable.Range(0, chars.Length).Select(i => i <= k), row);
+        }
+    }
+
+    [Fact]
     public void ManyEntriesInNoOrderAndTwiceOverAreEachStored()
     {
         // Every entry of three and four symbols over a few, so that the sort splits them at each depth.

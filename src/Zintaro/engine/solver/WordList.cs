@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.MemoryMappedFiles;
 
 namespace Tavrin;
 
@@ -65,8 +66,7 @@ public sealed class WordList
                 return missing;
             }
 
-            // A resource lies in memory that stays where it is while the program runs.
-            var lines = stream is UnmanagedMemoryStream memory ? InPlace(memory) : ReadAll(stream);
+            var lines = Lines(stream);
 
             // Counted as pieces between line feeds, an empty last one included. Written without the user's culture, which a
             // process that has shown no number yet would have to look up first.
@@ -75,6 +75,14 @@ public sealed class WordList
             return read(lines);
         });
     }
+
+    /// <summary>What is left of a stream to read, good while the stream is open.</summary>
+    /// <remarks>
+    /// A resource lies in memory that stays where it is while the program runs, and is read there. A mapped view has no
+    /// pointer to hand out, so it is copied like any other stream.
+    /// </remarks>
+    public static ReadOnlySpan<byte> Lines(Stream stream) =>
+        stream is UnmanagedMemoryStream memory and not MemoryMappedViewStream ? InPlace(memory) : ReadAll(stream);
 
     private static unsafe ReadOnlySpan<byte> InPlace(UnmanagedMemoryStream stream) =>
         new(stream.PositionPointer, checked((int)(stream.Length - stream.Position)));
