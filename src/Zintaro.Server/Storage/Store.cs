@@ -16,6 +16,11 @@ internal sealed class Store : IAsyncDisposable
     private const int MaxLogPages = 8192;
     private static readonly TimeSpan theCheckpointInterval = TimeSpan.FromMilliseconds(250);
 
+    // Once the log nears the length at which a commit checkpoints, the checkpoints follow it closely: that commit then
+    // has only the last few pages to copy and flush, where it would otherwise wait for a quarter second's worth.
+    private const int NearlyFullLogPages = MaxLogPages * 3 / 4;
+    private static readonly TimeSpan theCloseCheckpointInterval = TimeSpan.FromMilliseconds(10);
+
     // Each reader holds three files open, and these are counted in the descriptors that the server keeps for itself.
     // A read that finds them all busy blocks its thread, so there are enough that this is rare.
     private const int MaxReaders = 64;
@@ -140,15 +145,18 @@ internal sealed class Store : IAsyncDisposable
     private void CheckpointUntilClosed()
     {
         using var connection = Open(Durability.Pragmas);
-        while (!theClosing.Token.WaitHandle.WaitOne(theCheckpointInterval))
+        for (var wait = theCheckpointInterval; !theClosing.Token.WaitHandle.WaitOne(wait);)
         {
             try
             {
-                connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                using var result = connection.Query("PRAGMA wal_checkpoint(PASSIVE)");
+                var logPages = result.Read() ? result.GetInt64(1) : 0;
+                wait = logPages >= NearlyFullLogPages ? theCloseCheckpointInterval : theCheckpointInterval;
             }
             catch (SqliteException)
             {
                 // The log stays as it was, and the next checkpoint takes it up.
+                wait = theCheckpointInterval;
             }
         }
     }
