@@ -1,6 +1,6 @@
 namespace Zintaro.Server.Tests;
 
-/// <summary>Writes that fail, alone and in a commit shared with others.</summary>
+/// <summary>Writes that fail, alone and in a commit shared with others; and what a store leaves open.</summary>
 public sealed class StoreTests : IAsyncLifetime
 {
     private readonly string theFolder = Directory.CreateTempSubdirectory("zintaro-store-").FullName;
@@ -62,6 +62,28 @@ public sealed class StoreTests : IAsyncLifetime
 
         Assert.Equal([1, 4], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
     }
+
+    [Fact]
+    public async Task A_closed_store_holds_none_of_its_files_open()
+    {
+        // Only Linux lists a process's open files where a test can read them.
+        if (!OperatingSystem.IsLinux())
+            return;
+        await Insert(1);
+        theStore.Read(db => db.All("SELECT n FROM numbers", null, row => row.GetInt64(0)));
+        Assert.NotEmpty(FilesOpenIn(theFolder));
+
+        await theStore.DisposeAsync();
+        Assert.Empty(FilesOpenIn(theFolder));
+        theStore = new Store(theFolder, TimeProvider.System);
+    }
+
+    private static List<string> FilesOpenIn(string folder) =>
+    [
+        .. Directory.GetFileSystemEntries("/proc/self/fd")
+            .Select(descriptor => new FileInfo(descriptor).LinkTarget ?? "")
+            .Where(target => target.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)),
+    ];
 
     private Task Insert(long n, bool fails = false) => theStore.Write(db =>
     {

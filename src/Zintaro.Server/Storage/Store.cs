@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Zintaro.Server;
 
@@ -36,6 +37,10 @@ internal sealed class Store : IAsyncDisposable
     private readonly CancellationTokenSource theClosing = new();
     private readonly Task theCheckpointing;
 
+    // The checkpoints flush what they copy into the database through a handle of their own. It stays open as long as the
+    // connections do: closing any handle on the file would let go of the locks that this process holds on it.
+    private readonly SafeFileHandle theDatabaseFile;
+
     static Store() => Library.Start();
 
     public Store(string folder, TimeProvider clock)
@@ -48,13 +53,17 @@ internal sealed class Store : IAsyncDisposable
         try
         {
             OwnerOnly.Restrict(theWriter.Connection.DataSource);
-            // A checkpoint copies the log into the database and flushes both, which takes the disk a while, and the writes
-            // wait for one that a commit does. So another thread does them, beside the writes. But the log only starts
-            // again from its beginning once a checkpoint has caught up with the writes, which under a steady stream of
-            // them it never does; so a commit still checkpoints when the log has grown long, by then with little to copy.
+            // A checkpoint copies the log into the database, which takes the disk a while, and the writes wait for one that
+            // a commit does. So another thread does them, beside the writes. But the log only starts again from its
+            // beginning once a checkpoint has caught up with the writes, which under a steady stream of them it never
+            // does; so a commit still checkpoints when the log has grown long, by then with little to copy. Only such a
+            // checkpoint flushes the database, and so it would wait for all that the others copied to reach the disk,
+            // were it not flushed as it was copied.
             theWriter.Execute($"{Durability.Pragmas}; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = {MaxLogPages}");
             theWriter.Execute($"PRAGMA journal_size_limit = {MaxLogPages * 4096}");
             Schema.Upgrade(new Transaction(theWriter, clock));
+            theDatabaseFile = File.OpenHandle(
+                theWriter.Connection.DataSource, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
         }
         catch
         {
@@ -129,6 +138,7 @@ internal sealed class Store : IAsyncDisposable
         while (theReaders.TryTake(out var reader))
             reader.Dispose();
         theWriter.Dispose();
+        theDatabaseFile.Dispose();
         theReaderTurns.Dispose();
     }
 
@@ -145,17 +155,22 @@ internal sealed class Store : IAsyncDisposable
     private void CheckpointUntilClosed()
     {
         using var connection = Open(Durability.Pragmas);
+        var copiedBefore = 0L;
         for (var wait = theCheckpointInterval; !theClosing.Token.WaitHandle.WaitOne(wait);)
         {
             try
             {
                 using var result = connection.Query("PRAGMA wal_checkpoint(PASSIVE)");
-                var logPages = result.Read() ? result.GetInt64(1) : 0;
+                var (logPages, copied) = result.Read() ? (result.GetInt64(1), result.GetInt64(2)) : (0, 0);
                 wait = logPages >= NearlyFullLogPages ? theCloseCheckpointInterval : theCheckpointInterval;
+                if (copied != copiedBefore && copied > 0)
+                    RandomAccess.FlushToDisk(theDatabaseFile);
+                copiedBefore = copied;
             }
-            catch (SqliteException)
+            catch (Exception error) when (error is SqliteException or IOException)
             {
-                // The log stays as it was, and the next checkpoint takes it up.
+                // The log stays as it was, and the next checkpoint takes it up; the commit that checkpoints flushes the
+                // database in any case.
                 wait = theCheckpointInterval;
             }
         }
