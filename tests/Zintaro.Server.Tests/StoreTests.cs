@@ -78,12 +78,25 @@ public sealed class StoreTests : IAsyncLifetime
         theStore = new Store(theFolder, TimeProvider.System);
     }
 
-    private static List<string> FilesOpenIn(string folder) =>
+    private static List<(string Descriptor, string Target)> FilesOpenIn(string folder) =>
     [
         .. Directory.GetFileSystemEntries("/proc/self/fd")
-            .Select(descriptor => new FileInfo(descriptor).LinkTarget ?? "")
-            .Where(target => target.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)),
+            .Select(descriptor => (descriptor, Target: TargetOf(descriptor)))
+            .Where(file => file.Target.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)),
     ];
+
+    /// <summary>Other tests run beside this one, and may close a descriptor between the listing and the look at it.</summary>
+    private static string TargetOf(string descriptor)
+    {
+        try
+        {
+            return new FileInfo(descriptor).LinkTarget ?? "";
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
 
     private Task Insert(long n, bool fails = false) => theStore.Write(db =>
     {
