@@ -78,6 +78,37 @@ public sealed class StoreTests : IAsyncLifetime
         theStore = new Store(theFolder, TimeProvider.System);
     }
 
+    [Fact]
+    public async Task A_store_closes_only_once_the_reads_under_way_have_ended_and_refuses_those_that_come_later()
+    {
+        using var reading = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var read = Task.Run(() => theStore.Read(db =>
+        {
+            reading.Set();
+            held.Wait();
+            return db.All("SELECT n FROM numbers", null, row => row.GetInt64(0));
+        }));
+        reading.Wait();
+
+        var closing = theStore.DisposeAsync().AsTask();
+        try
+        {
+            Assert.Throws<ObjectDisposedException>(() => theStore.Read(db => db.All("SELECT 1", null, row => row.GetInt64(0))));
+            Assert.False(closing.IsCompleted);
+        }
+        finally
+        {
+            held.Set();
+        }
+
+        Assert.Empty(await read);
+        await closing;
+        if (OperatingSystem.IsLinux())
+            Assert.Empty(FilesOpenIn(theFolder));
+        theStore = new Store(theFolder, TimeProvider.System);
+    }
+
     private static List<(string Descriptor, string Target)> FilesOpenIn(string folder) =>
     [
         .. Directory.GetFileSystemEntries("/proc/self/fd")

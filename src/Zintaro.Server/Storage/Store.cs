@@ -40,6 +40,7 @@ internal sealed class Store : IAsyncDisposable
     // The checkpoints flush what they copy into the database through a handle of their own. It stays open as long as the
     // connections do: closing any handle on the file would let go of the locks that this process holds on it.
     private readonly SafeFileHandle theDatabaseFile;
+    private volatile bool isClosed;
 
     static Store() => Library.Start();
 
@@ -81,9 +82,13 @@ internal sealed class Store : IAsyncDisposable
     /// <summary>A read waits while all readers are busy, so that the files they hold stay within what is kept for them.</summary>
     public T Read<T>(Func<Transaction, T> work)
     {
+        // A read of a store that has begun to close would open a connection that outlives it, holding the database's files
+        // and locks; and while it closes, the store holds the turns. So a read looks before it waits for one and after.
+        ObjectDisposedException.ThrowIf(isClosed, this);
         theReaderTurns.Wait();
         try
         {
+            ObjectDisposedException.ThrowIf(isClosed, this);
             var connection = theReaders.TryTake(out var idle) ? idle : Open("PRAGMA query_only = ON");
             connection.Execute("BEGIN DEFERRED");
             try
@@ -130,25 +135,38 @@ internal sealed class Store : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // From here on reads are refused; those under way end before the connections close, and with them the handle.
+        isClosed = true;
         theWrites.Dispose();
         theOutcomes.Dispose();
         await theClosing.CancelAsync();
         await theCheckpointing;
         theClosing.Dispose();
+        for (var turn = 0; turn < MaxReaders; turn++)
+            await theReaderTurns.WaitAsync();
         while (theReaders.TryTake(out var reader))
             reader.Dispose();
         theWriter.Dispose();
         theDatabaseFile.Dispose();
-        theReaderTurns.Dispose();
+        // Reads still waiting for a turn go on to be refused. So the turns stay usable, and are never disposed.
+        theReaderTurns.Release(MaxReaders);
     }
 
     private Statements Open(string pragmas)
     {
         var connection = new SqliteConnection(theConnectionString);
-        connection.Open();
         var statements = new Statements(connection);
-        statements.Execute(pragmas);
-        return statements;
+        try
+        {
+            connection.Open();
+            statements.Execute(pragmas);
+            return statements;
+        }
+        catch
+        {
+            statements.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Beside the writes, which go on meanwhile. So the log stays short, and reads that go through it fast.</summary>
