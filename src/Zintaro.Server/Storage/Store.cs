@@ -172,25 +172,34 @@ internal sealed class Store : IAsyncDisposable
     /// <summary>Beside the writes, which go on meanwhile. So the log stays short, and reads that go through it fast.</summary>
     private void CheckpointUntilClosed()
     {
-        using var connection = Open(Durability.Pragmas);
+        Statements? connection = null;
         var copiedBefore = 0L;
-        for (var wait = theCheckpointInterval; !theClosing.Token.WaitHandle.WaitOne(wait);)
+        try
         {
-            try
+            for (var wait = theCheckpointInterval; !theClosing.Token.WaitHandle.WaitOne(wait);)
             {
-                using var result = connection.Query("PRAGMA wal_checkpoint(PASSIVE)");
-                var (logPages, copied) = result.Read() ? (result.GetInt64(1), result.GetInt64(2)) : (0, 0);
-                wait = logPages >= NearlyFullLogPages ? theCloseCheckpointInterval : theCheckpointInterval;
-                if (copied != copiedBefore && copied > 0)
-                    RandomAccess.FlushToDisk(theDatabaseFile);
-                copiedBefore = copied;
+                try
+                {
+                    connection ??= Open(Durability.Pragmas);
+                    using var result = connection.Query("PRAGMA wal_checkpoint(PASSIVE)");
+                    var (logPages, copied) = result.Read() ? (result.GetInt64(1), result.GetInt64(2)) : (0, 0);
+                    wait = logPages >= NearlyFullLogPages ? theCloseCheckpointInterval : theCheckpointInterval;
+                    if (copied != copiedBefore && copied > 0)
+                        RandomAccess.FlushToDisk(theDatabaseFile);
+                    copiedBefore = copied;
+                }
+                catch (Exception)
+                {
+                    // Whatever failed, even the opening of the connection, the next round tries again: the log stays as it
+                    // was until a checkpoint takes it up, and the commit that checkpoints flushes the database in any case.
+                    // A failure that ended this thread would also fail the closing of the store, which awaits it.
+                    wait = theCheckpointInterval;
+                }
             }
-            catch (Exception error) when (error is SqliteException or IOException)
-            {
-                // The log stays as it was, and the next checkpoint takes it up; the commit that checkpoints flushes the
-                // database in any case.
-                wait = theCheckpointInterval;
-            }
+        }
+        finally
+        {
+            connection?.Dispose();
         }
     }
 
