@@ -109,6 +109,18 @@ public sealed class StoreTests : IAsyncLifetime
         theStore = new Store(theFolder, TimeProvider.System);
     }
 
+    [Fact]
+    public void The_store_locks_its_database_only_as_its_connections_do()
+    {
+        // A lock of the runtime's own would show beside the connections' ones in the descriptor's details.
+        if (!OperatingSystem.IsLinux())
+            return;
+        var database = FilesOpenIn(theFolder).Where(file => file.Target.EndsWith(Store.FileName, StringComparison.Ordinal));
+        var details = database.Select(file => File.ReadAllText(file.Descriptor.Replace("/fd/", "/fdinfo/"))).ToList();
+        Assert.NotEmpty(details);
+        Assert.DoesNotContain(details, detail => detail.Contains("FLOCK", StringComparison.Ordinal));
+    }
+
     private static List<(string Descriptor, string Target)> FilesOpenIn(string folder) =>
     [
         .. Directory.GetFileSystemEntries("/proc/self/fd")

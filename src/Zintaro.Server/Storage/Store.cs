@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
 
@@ -63,8 +64,7 @@ internal sealed class Store : IAsyncDisposable
             theWriter.Execute($"{Durability.Pragmas}; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = {MaxLogPages}");
             theWriter.Execute($"PRAGMA journal_size_limit = {MaxLogPages * 4096}");
             Schema.Upgrade(new Transaction(theWriter, clock));
-            theDatabaseFile = File.OpenHandle(
-                theWriter.Connection.DataSource, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            theDatabaseFile = OpenForFlushing(theWriter.Connection.DataSource);
         }
         catch
         {
@@ -150,6 +150,19 @@ internal sealed class Store : IAsyncDisposable
         theDatabaseFile.Dispose();
         // Reads still waiting for a turn go on to be refused. So the turns stay usable, and are never disposed.
         theReaderTurns.Release(MaxReaders);
+    }
+
+    /// <summary>
+    /// On Unix the runtime takes a shared flock on each file it opens. Where such locks meet SQLite's, as on the BSDs, the last
+    /// connection to close could never take the database to itself and fold the log into it. A handle that only flushes needs
+    /// no lock.
+    /// </summary>
+    private static SafeFileHandle OpenForFlushing(string path)
+    {
+        var file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        if (!OperatingSystem.IsWindows())
+            _ = flock((int)file.DangerousGetHandle(), UnlockFlock);
+        return file;
     }
 
     private Statements Open(string pragmas)
@@ -302,6 +315,11 @@ internal sealed class Store : IAsyncDisposable
         if (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Connection.Handle) == 0)
             theWriter.Execute("ROLLBACK");
     }
+
+    private const int UnlockFlock = 8;
+
+    [DllImport("libc")]
+    private static extern int flock(int descriptor, int operation);
 
     private sealed record PendingWrite(Action<Transaction> Work, TaskCompletionSource Done);
 
