@@ -27,6 +27,9 @@ internal sealed class Store : IAsyncDisposable
     // A read that finds them all busy blocks its thread, so there are enough that this is rare.
     private const int MaxReaders = 64;
 
+    // flock's operation that lets go of the caller's lock.
+    private const int UnlockFlock = 8;
+
     private readonly string theConnectionString;
     private readonly TimeProvider theClock;
     private readonly ConcurrentBag<Statements> theReaders = [];
@@ -315,8 +318,6 @@ internal sealed class Store : IAsyncDisposable
         if (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Connection.Handle) == 0)
             theWriter.Execute("ROLLBACK");
     }
-
-    private const int UnlockFlock = 8;
 
     [DllImport("libc")]
     private static extern int flock(int descriptor, int operation);
