@@ -1,6 +1,6 @@
 namespace Zintaro.Server.Tests;
 
-/// <summary>Writes that fail, alone and in a commit shared with others.</summary>
+/// <summary>Writes that fail, alone and in a commit shared with others; and what a store leaves open.</summary>
 public sealed class StoreTests : IAsyncLifetime
 {
     private readonly string theFolder = Directory.CreateTempSubdirectory("zintaro-store-").FullName;
@@ -61,6 +61,84 @@ public sealed class StoreTests : IAsyncLifetime
         await Insert(4);
 
         Assert.Equal([1, 4], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
+    }
+
+    [Fact]
+    public async Task A_closed_store_holds_none_of_its_files_open()
+    {
+        // Only Linux lists a process's open files where a test can read them.
+        if (!OperatingSystem.IsLinux())
+            return;
+        await Insert(1);
+        theStore.Read(db => db.All("SELECT n FROM numbers", null, row => row.GetInt64(0)));
+        Assert.NotEmpty(FilesOpenIn(theFolder));
+
+        await theStore.DisposeAsync();
+        Assert.Empty(FilesOpenIn(theFolder));
+        theStore = new Store(theFolder, TimeProvider.System);
+    }
+
+    [Fact]
+    public async Task A_store_closes_only_once_the_reads_under_way_have_ended_and_refuses_those_that_come_later()
+    {
+        using var reading = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var read = Task.Run(() => theStore.Read(db =>
+        {
+            reading.Set();
+            held.Wait();
+            return db.All("SELECT n FROM numbers", null, row => row.GetInt64(0));
+        }));
+        reading.Wait();
+
+        var closing = theStore.DisposeAsync().AsTask();
+        try
+        {
+            Assert.Throws<ObjectDisposedException>(() => theStore.Read(db => db.All("SELECT 1", null, row => row.GetInt64(0))));
+            Assert.False(closing.IsCompleted);
+        }
+        finally
+        {
+            held.Set();
+        }
+
+        Assert.Empty(await read);
+        await closing;
+        if (OperatingSystem.IsLinux())
+            Assert.Empty(FilesOpenIn(theFolder));
+        theStore = new Store(theFolder, TimeProvider.System);
+    }
+
+    [Fact]
+    public void The_store_locks_its_database_only_as_its_connections_do()
+    {
+        // A lock of the runtime's own would show beside the connections' ones in the descriptor's details.
+        if (!OperatingSystem.IsLinux())
+            return;
+        var database = FilesOpenIn(theFolder).Where(file => file.Target.EndsWith(Store.FileName, StringComparison.Ordinal));
+        var details = database.Select(file => File.ReadAllText(file.Descriptor.Replace("/fd/", "/fdinfo/"))).ToList();
+        Assert.NotEmpty(details);
+        Assert.DoesNotContain(details, detail => detail.Contains("FLOCK", StringComparison.Ordinal));
+    }
+
+    private static List<(string Descriptor, string Target)> FilesOpenIn(string folder) =>
+    [
+        .. Directory.GetFileSystemEntries("/proc/self/fd")
+            .Select(descriptor => (descriptor, Target: TargetOf(descriptor)))
+            .Where(file => file.Target.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)),
+    ];
+
+    /// <summary>Other tests run beside this one, and may close a descriptor between the listing and the look at it.</summary>
+    private static string TargetOf(string descriptor)
+    {
+        try
+        {
+            return new FileInfo(descriptor).LinkTarget ?? "";
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 
     private Task Insert(long n, bool fails = false) => theStore.Write(db =>

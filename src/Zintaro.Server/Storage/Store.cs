@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Zintaro.Server;
 
@@ -16,9 +18,17 @@ internal sealed class Store : IAsyncDisposable
     private const int MaxLogPages = 8192;
     private static readonly TimeSpan theCheckpointInterval = TimeSpan.FromMilliseconds(250);
 
+    // Once the log nears the length at which a commit checkpoints, the checkpoints follow it closely: that commit then
+    // has only the last few pages to copy and flush, where it would otherwise wait for a quarter second's worth.
+    private const int NearlyFullLogPages = MaxLogPages * 3 / 4;
+    private static readonly TimeSpan theCloseCheckpointInterval = TimeSpan.FromMilliseconds(10);
+
     // Each reader holds three files open, and these are counted in the descriptors that the server keeps for itself.
     // A read that finds them all busy blocks its thread, so there are enough that this is rare.
     private const int MaxReaders = 64;
+
+    // flock's operation that lets go of the caller's lock.
+    private const int UnlockFlock = 8;
 
     private readonly string theConnectionString;
     private readonly TimeProvider theClock;
@@ -30,6 +40,11 @@ internal sealed class Store : IAsyncDisposable
     private readonly SerialQueue<Outcome> theOutcomes;
     private readonly CancellationTokenSource theClosing = new();
     private readonly Task theCheckpointing;
+
+    // The checkpoints flush what they copy into the database through a handle of their own. It stays open as long as the
+    // connections do: closing any handle on the file would let go of the locks that this process holds on it.
+    private readonly SafeFileHandle theDatabaseFile;
+    private volatile bool isClosed;
 
     static Store() => Library.Start();
 
@@ -43,13 +58,16 @@ internal sealed class Store : IAsyncDisposable
         try
         {
             OwnerOnly.Restrict(theWriter.Connection.DataSource);
-            // A checkpoint copies the log into the database and flushes both, which takes the disk a while, and the writes
-            // wait for one that a commit does. So another thread does them, beside the writes. But the log only starts
-            // again from its beginning once a checkpoint has caught up with the writes, which under a steady stream of
-            // them it never does; so a commit still checkpoints when the log has grown long, by then with little to copy.
+            // A checkpoint copies the log into the database, which takes the disk a while, and the writes wait for one that
+            // a commit does. So another thread does them, beside the writes. But the log only starts again from its
+            // beginning once a checkpoint has caught up with the writes, which under a steady stream of them it never
+            // does; so a commit still checkpoints when the log has grown long, by then with little to copy. Only such a
+            // checkpoint flushes the database, and so it would wait for all that the others copied to reach the disk,
+            // were it not flushed as it was copied.
             theWriter.Execute($"{Durability.Pragmas}; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = {MaxLogPages}");
             theWriter.Execute($"PRAGMA journal_size_limit = {MaxLogPages * 4096}");
             Schema.Upgrade(new Transaction(theWriter, clock));
+            theDatabaseFile = OpenForFlushing(theWriter.Connection.DataSource);
         }
         catch
         {
@@ -67,9 +85,13 @@ internal sealed class Store : IAsyncDisposable
     /// <summary>A read waits while all readers are busy, so that the files they hold stay within what is kept for them.</summary>
     public T Read<T>(Func<Transaction, T> work)
     {
+        // A read of a store that has begun to close would open a connection that outlives it, holding the database's files
+        // and locks; and while it closes, the store holds the turns. So a read looks before it waits for one and after.
+        ObjectDisposedException.ThrowIf(isClosed, this);
         theReaderTurns.Wait();
         try
         {
+            ObjectDisposedException.ThrowIf(isClosed, this);
             var connection = theReaders.TryTake(out var idle) ? idle : Open("PRAGMA query_only = ON");
             connection.Execute("BEGIN DEFERRED");
             try
@@ -116,40 +138,84 @@ internal sealed class Store : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // From here on reads are refused; those under way end before the connections close, and with them the handle.
+        isClosed = true;
         theWrites.Dispose();
         theOutcomes.Dispose();
         await theClosing.CancelAsync();
         await theCheckpointing;
         theClosing.Dispose();
+        for (var turn = 0; turn < MaxReaders; turn++)
+            await theReaderTurns.WaitAsync();
         while (theReaders.TryTake(out var reader))
             reader.Dispose();
         theWriter.Dispose();
-        theReaderTurns.Dispose();
+        theDatabaseFile.Dispose();
+        // Reads still waiting for a turn go on to be refused. So the turns stay usable, and are never disposed.
+        theReaderTurns.Release(MaxReaders);
+    }
+
+    /// <summary>
+    /// On Unix the runtime takes a shared flock on each file it opens. Where such locks meet SQLite's, as on the BSDs, the last
+    /// connection to close could never take the database to itself and fold the log into it. A handle that only flushes needs
+    /// no lock.
+    /// </summary>
+    private static SafeFileHandle OpenForFlushing(string path)
+    {
+        var file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        if (!OperatingSystem.IsWindows())
+            _ = flock((int)file.DangerousGetHandle(), UnlockFlock);
+        return file;
     }
 
     private Statements Open(string pragmas)
     {
         var connection = new SqliteConnection(theConnectionString);
-        connection.Open();
         var statements = new Statements(connection);
-        statements.Execute(pragmas);
-        return statements;
+        try
+        {
+            connection.Open();
+            statements.Execute(pragmas);
+            return statements;
+        }
+        catch
+        {
+            statements.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Beside the writes, which go on meanwhile. So the log stays short, and reads that go through it fast.</summary>
     private void CheckpointUntilClosed()
     {
-        using var connection = Open(Durability.Pragmas);
-        while (!theClosing.Token.WaitHandle.WaitOne(theCheckpointInterval))
+        Statements? connection = null;
+        var copiedBefore = 0L;
+        try
         {
-            try
+            for (var wait = theCheckpointInterval; !theClosing.Token.WaitHandle.WaitOne(wait);)
             {
-                connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                try
+                {
+                    connection ??= Open(Durability.Pragmas);
+                    using var result = connection.Query("PRAGMA wal_checkpoint(PASSIVE)");
+                    var (logPages, copied) = result.Read() ? (result.GetInt64(1), result.GetInt64(2)) : (0, 0);
+                    wait = logPages >= NearlyFullLogPages ? theCloseCheckpointInterval : theCheckpointInterval;
+                    if (copied != copiedBefore && copied > 0)
+                        RandomAccess.FlushToDisk(theDatabaseFile);
+                    copiedBefore = copied;
+                }
+                catch (Exception)
+                {
+                    // Whatever failed, even the opening of the connection, the next round tries again: the log stays as it
+                    // was until a checkpoint takes it up, and the commit that checkpoints flushes the database in any case.
+                    // A failure that ended this thread would also fail the closing of the store, which awaits it.
+                    wait = theCheckpointInterval;
+                }
             }
-            catch (SqliteException)
-            {
-                // The log stays as it was, and the next checkpoint takes it up.
-            }
+        }
+        finally
+        {
+            connection?.Dispose();
         }
     }
 
@@ -252,6 +318,9 @@ internal sealed class Store : IAsyncDisposable
         if (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Connection.Handle) == 0)
             theWriter.Execute("ROLLBACK");
     }
+
+    [DllImport("libc")]
+    private static extern int flock(int descriptor, int operation);
 
     private sealed record PendingWrite(Action<Transaction> Work, TaskCompletionSource Done);
 
