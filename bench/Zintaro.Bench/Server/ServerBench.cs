@@ -36,6 +36,9 @@ internal static class ServerBench
         var command = new Command("server", "Loads a server of its own with connected players.") { players, seconds, stepSeconds };
         command.SetAction(async (arguments, cancel) =>
         {
+            if (!PlayersProcess.IsThisOne)
+                return await PlayersProcess.Run(cancel);
+
             // Every player's live connection is a socket at both ends.
             Descriptors.RaiseLimit();
             var folder = Directory.CreateTempSubdirectory("zintaro-bench-");
@@ -50,6 +53,8 @@ internal static class ServerBench
             {
                 folder.Delete(recursive: true);
             }
+
+            return 0;
         });
         return command;
     }

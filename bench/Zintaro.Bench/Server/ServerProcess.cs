@@ -49,10 +49,16 @@ internal sealed class ServerProcess(Process process, Uri address) : IAsyncDispos
     private static Process LaunchLimited(int descriptorLimit, string[] arguments) =>
         Run("sh", ["-c", $"ulimit -n {descriptorLimit} && exec dotnet \"$@\"", "sh", ServerProgram, .. arguments]);
 
-    private static Process Run(string program, IEnumerable<string> arguments) =>
-        Process.Start(new ProcessStartInfo(program, arguments)
+    private static Process Run(string program, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardOutput = true,
             Environment = { ["Limits__IsEnabled"] = "false", ["Logging__LogLevel__Default"] = "Warning" },
-        }) ?? throw new IOException("The server did not start.");
+        };
+        // The server collects as it is configured to, not as the players' process does.
+        foreach (var name in PlayersProcess.Settings.Keys)
+            start.Environment.Remove(name);
+        return Process.Start(start) ?? throw new IOException("The server did not start.");
+    }
 }
