@@ -65,22 +65,45 @@ public sealed class OverlayTests : UITest
         Assert.False(glass.Active || Cameras.Shared.Overlay.Enabled);
     }
 
-    // A camera twice the picture's size gets targets no finer than the picture.
+    // A camera twice the picture's size gets targets no finer than the picture. The later passes work a little coarser than the
+    // first ones, and never coarser than a full blur's.
     [Theory]
-    [InlineData(0, 400, 400)]
-    [InlineData(0, 800, 400)]
-    [InlineData(0.5f, 400, 160)]
-    [InlineData(0.5f, 800, 320)]
-    [InlineData(1, 400, 100)]
-    public void TheBlurShrinksAndSmearsAsItGrows(float progress, int cameraWidth, int width)
+    [InlineData(0, 400, 400, 285)]
+    [InlineData(0, 800, 400, 400)]
+    [InlineData(0.5f, 400, 160, 114)]
+    [InlineData(0.5f, 800, 320, 228)]
+    [InlineData(1, 400, 100, 100)]
+    public void TheBlurShrinksAndSmearsAsItGrows(float progress, int cameraWidth, int firstWidth, int width)
     {
         World.Resize(1080, 1920);
         using var source = HalfPainted(SKColors.White);
         var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 4 * progress } } };
-        using var blurred = blur.Render(source, new SKSizeI(cameraWidth, cameraWidth / 10));
+        var camera = new SKSizeI(cameraWidth, cameraWidth / 10);
+        using var blurred = blur.Render(source, camera);
         using var result = SKBitmap.FromImage(blurred.Image);
-        Assert.Equal(width, blurred.Size.Width);
+        Assert.Equal((firstWidth, width), (Math.Min(blur.TargetSize(camera).Width, 400), blurred.Size.Width));
         Assert.Equal(progress > 0, result.GetPixel(width / 2 - 3, 2).Red > 0);
+    }
+
+    // The widths at which each strength smeared an edge across a window when every pass worked at the strength's own
+    // resolution: however the passes are laid out, the fade must look as it did.
+    [Theory]
+    [InlineData(0.34f, 16)]
+    [InlineData(0.45f, 24)]
+    [InlineData(0.6f, 40)]
+    [InlineData(0.8f, 66)]
+    [InlineData(1, 95)]
+    public void EachStrengthSmearsAnEdgeAsFarAsItAlwaysHas(float progress, int width)
+    {
+        World.Resize(1080, 1920);
+        using var source = HalfPainted(SKColors.White);
+        var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 7 * progress } } };
+        using var blurred = blur.Render(source, new SKSizeI(400, 40));
+        using var window = SKSurface.Create(new SKImageInfo(400, 40));
+        window.Canvas.DrawImage(blurred.Image, blurred.Area, SKRect.Create(400, 40), new SKSamplingOptions(SKFilterMode.Linear));
+        using var pixels = SKBitmap.FromImage(window.Snapshot());
+        var smeared = Enumerable.Range(0, 400).Count(x => pixels.GetPixel(x, 20).Red is > 25 and < 230);
+        Assert.InRange(smeared, width * 0.9, width * 1.1);
     }
 
     [Fact]
