@@ -10,7 +10,7 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
 
     public string ProfilerTag => profilerTag;
 
-    /// <summary>The size of the targets for a camera of this size, before they are held to the picture's.</summary>
+    /// <summary>The size of the early passes' targets for a camera this size, before they are held to the picture's.</summary>
     public SKSizeI Configure(int width, int height) => Scaled(width, height, Scale);
 
     private float Scale => 1 + (settings.DownSample - 1) * settings.BlurMaterial.Progress;
