@@ -102,8 +102,32 @@ public sealed class OverlayTests : UITest
         using var window = SKSurface.Create(new SKImageInfo(400, 40));
         window.Canvas.DrawImage(blurred.Image, blurred.Area, SKRect.Create(400, 40), new SKSamplingOptions(SKFilterMode.Linear));
         using var pixels = SKBitmap.FromImage(window.Snapshot());
-        var smeared = Enumerable.Range(0, 400).Count(x => pixels.GetPixel(x, 20).Red is > 25 and < 230);
-        Assert.InRange(smeared, width * 0.9, width * 1.1);
+        Assert.InRange(Smeared(pixels), width * 0.9, width * 1.1);
+    }
+
+    // Every frame of a fade shows the glass's own strength, not a blur kept from an earlier frame.
+    [Fact]
+    public void TheGlassBlursEachFrameOfItsFadeAsStronglyAsItHasCome()
+    {
+        World.Resize(540, 960);
+        UI.UICanvas.Add(new Paint { Shade = SKColors.Black, RightHalf = SKColors.White });
+        Overlay.ShowAlert("", "").Position = new Vector2(0, 30000);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var widths = new List<int>();
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Play(0.02);
+            World.Draw(surface);
+            using var pixels = SKBitmap.FromImage(surface.Snapshot());
+            widths.Add(Smeared(pixels));
+        }
+
+        var fading = widths.TakeWhile(width => width < widths[^1]).ToList();
+        var growing = fading.Zip(fading.Skip(1)).All(pair => pair.First < pair.Second);
+        Assert.True(fading.Count > 8 && growing, string.Join(' ', widths));
+
+        // At rest as far as a full blur at half the design's size, about 48 pixels, a little enlarged by the glass.
+        Assert.InRange(widths[^1], 44, 54);
     }
 
     [Fact]
@@ -261,6 +285,16 @@ public sealed class OverlayTests : UITest
         return pixels.GetPixel(x, y);
     }
 
+    // How many pixels of the middle row lie well between the colours at its two ends, once an edge between them is smeared.
+    private static int Smeared(SKBitmap pixels)
+    {
+        var row = pixels.Height / 2;
+        var (low, high) = ((int)pixels.GetPixel(0, row).Red, (int)pixels.GetPixel(pixels.Width - 1, row).Red);
+        var margin = (high - low) / 10f;
+        return Enumerable.Range(0, pixels.Width).Count(x => pixels.GetPixel(x, row).Red > low + margin
+            && pixels.GetPixel(x, row).Red < high - margin);
+    }
+
     private static Task<int> Ask() => Overlay.ShowMessageAsync(
         "Title", "Body", Overlay.WindowIcon.None, true, [new("A", () => Assert.Fail()), new("B", () => Assert.Fail())], true);
 
@@ -268,6 +302,16 @@ public sealed class OverlayTests : UITest
     {
         public SKColor Shade { get; set; }
 
-        protected override void Draw(Painter painter) => painter.Canvas.DrawRect(Bounds, painter.Fill(Shade));
+        public SKColor? RightHalf { get; init; }
+
+        protected override void Draw(Painter painter)
+        {
+            painter.Canvas.DrawRect(Bounds, painter.Fill(Shade));
+            if (RightHalf is { } right)
+            {
+                var half = SKRect.Create(Bounds.MidX, Bounds.Top, Bounds.Width / 2, Bounds.Height);
+                painter.Canvas.DrawRect(half, painter.Fill(right));
+            }
+        }
     }
 }
