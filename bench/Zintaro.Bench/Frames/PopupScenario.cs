@@ -31,5 +31,6 @@ internal static class PopupScenario
         Report.Figure("popup_p99_ms", Report.P99(frames));
     }
 
-    private static bool Gone(Popup? popup) => popup?.IsDestroyed != false && FrameProbe.Find<BlurredGlass>() is null;
+    // Asked every few frames while the glass fades out, where a walk through the whole scene would weigh on the frames timed.
+    private static bool Gone(Popup? popup) => popup?.IsDestroyed != false && UI.Current?.OverlayCanvas.Glass.IsLive != true;
 }

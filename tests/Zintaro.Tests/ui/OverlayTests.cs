@@ -65,22 +65,69 @@ public sealed class OverlayTests : UITest
         Assert.False(glass.Active || Cameras.Shared.Overlay.Enabled);
     }
 
-    // A camera twice the picture's size gets targets no finer than the picture.
+    // A camera twice the picture's size gets targets no finer than the picture. The later passes work a little coarser than the
+    // first ones, and never coarser than a full blur's.
     [Theory]
-    [InlineData(0, 400, 400)]
-    [InlineData(0, 800, 400)]
-    [InlineData(0.5f, 400, 160)]
-    [InlineData(0.5f, 800, 320)]
-    [InlineData(1, 400, 100)]
-    public void TheBlurShrinksAndSmearsAsItGrows(float progress, int cameraWidth, int width)
+    [InlineData(0, 400, 400, 285)]
+    [InlineData(0, 800, 400, 400)]
+    [InlineData(0.5f, 400, 160, 114)]
+    [InlineData(0.5f, 800, 320, 228)]
+    [InlineData(1, 400, 100, 100)]
+    public void TheBlurShrinksAndSmearsAsItGrows(float progress, int cameraWidth, int firstWidth, int width)
     {
         World.Resize(1080, 1920);
         using var source = HalfPainted(SKColors.White);
         var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 4 * progress } } };
-        using var blurred = blur.Render(source, new SKSizeI(cameraWidth, cameraWidth / 10));
+        var camera = new SKSizeI(cameraWidth, cameraWidth / 10);
+        using var blurred = blur.Render(source, camera);
         using var result = SKBitmap.FromImage(blurred.Image);
-        Assert.Equal(width, blurred.Size.Width);
+        Assert.Equal((firstWidth, width), (Math.Min(blur.TargetSize(camera).Width, 400), blurred.Size.Width));
         Assert.Equal(progress > 0, result.GetPixel(width / 2 - 3, 2).Red > 0);
+    }
+
+    // The widths at which each strength smeared an edge across a window when every pass worked at the strength's own
+    // resolution: however the passes are laid out, the fade must look as it did.
+    [Theory]
+    [InlineData(0.34f, 16)]
+    [InlineData(0.45f, 24)]
+    [InlineData(0.6f, 40)]
+    [InlineData(0.8f, 66)]
+    [InlineData(1, 95)]
+    public void EachStrengthSmearsAnEdgeAsFarAsItAlwaysHas(float progress, int width)
+    {
+        World.Resize(1080, 1920);
+        using var source = HalfPainted(SKColors.White);
+        var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = progress, Offset = 7 * progress } } };
+        using var blurred = blur.Render(source, new SKSizeI(400, 40));
+        using var window = SKSurface.Create(new SKImageInfo(400, 40));
+        window.Canvas.DrawImage(blurred.Image, blurred.Area, SKRect.Create(400, 40), new SKSamplingOptions(SKFilterMode.Linear));
+        using var pixels = SKBitmap.FromImage(window.Snapshot());
+        Assert.InRange(Smeared(pixels), width * 0.9, width * 1.1);
+    }
+
+    // Every frame of a fade shows the glass's own strength, not a blur kept from an earlier frame.
+    [Fact]
+    public void TheGlassBlursEachFrameOfItsFadeAsStronglyAsItHasCome()
+    {
+        World.Resize(540, 960);
+        UI.UICanvas.Add(new Paint { Shade = SKColors.Black, RightHalf = SKColors.White });
+        Overlay.ShowAlert("", "").Position = new Vector2(0, 30000);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var widths = new List<int>();
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Play(0.02);
+            World.Draw(surface);
+            using var pixels = SKBitmap.FromImage(surface.Snapshot());
+            widths.Add(Smeared(pixels));
+        }
+
+        var fading = widths.TakeWhile(width => width < widths[^1]).ToList();
+        var growing = fading.Zip(fading.Skip(1)).All(pair => pair.First < pair.Second);
+        Assert.True(fading.Count > 8 && growing, string.Join(' ', widths));
+
+        // At rest as far as a full blur at half the design's size, about 48 pixels, a little enlarged by the glass.
+        Assert.InRange(widths[^1], 44, 54);
     }
 
     [Fact]
@@ -238,6 +285,16 @@ public sealed class OverlayTests : UITest
         return pixels.GetPixel(x, y);
     }
 
+    // How many pixels of the middle row lie well between the colours at its two ends, once an edge between them is smeared.
+    private static int Smeared(SKBitmap pixels)
+    {
+        var row = pixels.Height / 2;
+        var (low, high) = ((int)pixels.GetPixel(0, row).Red, (int)pixels.GetPixel(pixels.Width - 1, row).Red);
+        var margin = (high - low) / 10f;
+        return Enumerable.Range(0, pixels.Width).Count(x => pixels.GetPixel(x, row).Red > low + margin
+            && pixels.GetPixel(x, row).Red < high - margin);
+    }
+
     private static Task<int> Ask() => Overlay.ShowMessageAsync(
         "Title", "Body", Overlay.WindowIcon.None, true, [new("A", () => Assert.Fail()), new("B", () => Assert.Fail())], true);
 
@@ -245,6 +302,16 @@ public sealed class OverlayTests : UITest
     {
         public SKColor Shade { get; set; }
 
-        protected override void Draw(Painter painter) => painter.Canvas.DrawRect(Bounds, painter.Fill(Shade));
+        public SKColor? RightHalf { get; init; }
+
+        protected override void Draw(Painter painter)
+        {
+            painter.Canvas.DrawRect(Bounds, painter.Fill(Shade));
+            if (RightHalf is { } right)
+            {
+                var half = SKRect.Create(Bounds.MidX, Bounds.Top, Bounds.Width / 2, Bounds.Height);
+                painter.Canvas.DrawRect(half, painter.Fill(right));
+            }
+        }
     }
 }

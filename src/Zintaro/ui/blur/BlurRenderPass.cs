@@ -3,17 +3,20 @@ namespace Tavrin.Renderer;
 /// <summary>Blurs a picture by copying it back and forth between two targets, which shrink as the blur grows.</summary>
 public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settings)
 {
+    private const float CoarserLater = 1.4f;
+
     private SKSurface? theRt1;
     private SKSurface? theRt2;
 
     public string ProfilerTag => profilerTag;
 
-    /// <summary>The size of the targets for a camera of this size, before they are held to the picture's.</summary>
-    public SKSizeI Configure(int width, int height)
-    {
-        var scale = 1 + (settings.DownSample - 1) * settings.BlurMaterial.Progress;
-        return new SKSizeI(Math.Max(1, (int)(width / scale)), Math.Max(1, (int)(height / scale)));
-    }
+    /// <summary>The size of the early passes' targets for a camera this size, before they are held to the picture's.</summary>
+    public SKSizeI Configure(int width, int height) => Scaled(width, height, Scale);
+
+    private float Scale => 1 + (settings.DownSample - 1) * settings.BlurMaterial.Progress;
+
+    private static SKSizeI Scaled(int width, int height, float scale) =>
+        new(Math.Max(1, (int)(width / scale)), Math.Max(1, (int)(height / scale)));
 
     /// <summary>Blurs the top-left corner of this size of the source, or all of it.</summary>
     public BlurredPicture Execute(SKSurface source, SKSizeI cameraSize, SKSizeI? corner = null)
@@ -21,17 +24,25 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         var picture = source.Snapshot();
         var pictureSize = corner ?? new SKSizeI(picture.Width, picture.Height);
 
-        // Targets finer than the picture would add pixels and no detail.
-        var size = Configure(cameraSize.Width, cameraSize.Height);
-        size = new SKSizeI(Math.Min(size.Width, pictureSize.Width), Math.Min(size.Height, pictureSize.Height));
         var (rt1, rt2) = Targets(source, Fit(cameraSize, new SKSizeI(picture.Width, picture.Height)));
 
+        // Once the first half of the passes has smoothed the picture, the rest show the same on targets a little coarser, which
+        // is where a faint blur spends most. Their samples keep their reach across the window. Coarser still, a faint blur
+        // would show its grain.
+        var fine = Scale;
+        var coarse = Math.Min(settings.DownSample, CoarserLater * fine);
         for (var pass = 0; pass < settings.BlurPasses; pass++)
         {
             var target = pass % 2 == 0 ? rt1 : rt2;
+            var scale = pass < settings.BlurPasses / 2 ? fine : coarse;
+            var size = Scaled(cameraSize.Width, cameraSize.Height, scale);
+
+            // Targets finer than the picture would add pixels and no detail.
+            size = new SKSizeI(Math.Min(size.Width, pictureSize.Width), Math.Min(size.Height, pictureSize.Height));
 
             // Each pass reaches further than the last; at one reach they would leave a lattice.
-            settings.BlurMaterial.Blit(picture, pictureSize, target, size, reach: (pass + 0.5f) / settings.BlurPasses);
+            var reach = (pass + 0.5f) / settings.BlurPasses * fine / scale;
+            settings.BlurMaterial.Blit(picture, pictureSize, target, size, reach);
             picture.Dispose();
             (picture, pictureSize) = (target.Snapshot(), size);
         }

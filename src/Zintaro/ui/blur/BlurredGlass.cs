@@ -87,7 +87,7 @@ public sealed class BlurredGlass : Pane
     }
 
     // A few resolutions serve, each a fifth below the last, so that the text behind is rasterised at a few sizes, not one for
-    // every frame of a fade. The blur's targets are then at most a quarter coarser than the picture.
+    // every frame of a fade. The blur's first targets are then at most a quarter coarser than the picture.
     private static float Share(float wanted)
     {
         var share = SceneResolution;
