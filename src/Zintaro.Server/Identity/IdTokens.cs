@@ -9,8 +9,8 @@ internal sealed class IdTokens
 {
     private const int LifetimeInSecs = 3600;
 
-    // Enough for every player who is connected to hold a token or two.
-    private const int MaxTokensKept = 100_000;
+    // Enough for every player who is connected to hold a token or two; the whole lot is forgotten when it is full.
+    private const int MaxTokensKept = 50_000;
 
     private readonly JsonWebTokenHandler theHandler = new() { SetDefaultTimesOnTokenCreation = false };
     private readonly TimeProvider theClock;
@@ -19,7 +19,8 @@ internal sealed class IdTokens
 
     // Every call brings its token, and checking one costs more than most calls' work. So a token that has been checked
     // is known by its text until it expires: any other text, a forgery among them, is checked in full.
-    private readonly ConcurrentDictionary<string, (string SessionId, DateTime ExpiresAt)> theChecked = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, (string SessionId, DateTime ExpiresAt)> theChecked =
+        new(StringComparer.Ordinal);
 
     public IdTokens(Store store, ServerOptions options)
     {
