@@ -42,10 +42,13 @@ public sealed class IdentityTests : ServerTest
         var stranger = NewDevice().Cloud.Functions;
         Assert.Equal(200, (await stranger.Send(HttpMethod.Get, login, null, token)).Status);
 
-        // The signature is the token's last part; a change to any other part must fail it, however the token was known.
+        // The signature is the token's last part: a change to it, or to what it signs, must fail the token however it was known.
         var dot = token.LastIndexOf('.');
-        var altered = token[..(dot - 1)] + (token[dot - 1] == 'A' ? 'B' : 'A') + token[dot..];
-        Assert.Equal(403, (await stranger.Send(HttpMethod.Get, login, null, altered)).Status);
+        foreach (var at in (int[])[dot - 1, dot + 1])
+        {
+            var altered = token[..at] + (token[at] == 'A' ? 'B' : 'A') + token[(at + 1)..];
+            Assert.Equal(403, (await stranger.Send(HttpMethod.Get, login, null, altered)).Status);
+        }
 
         Clock.Advance(TimeSpan.FromMinutes(59));
         Assert.Equal(200, (await stranger.Send(HttpMethod.Get, login, null, token)).Status);
