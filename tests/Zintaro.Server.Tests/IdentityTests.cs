@@ -34,6 +34,30 @@ public sealed class IdentityTests : ServerTest
     }
 
     [Fact]
+    public async Task A_token_that_has_served_is_refused_once_it_expires_and_a_token_altered_from_it_always()
+    {
+        var ann = await NewDevice().SignUp("Ann");
+        var token = await ann.Cloud.Identity.GetToken();
+        var login = $"{Address}/account/login";
+        var stranger = NewDevice().Cloud.Functions;
+        Assert.Equal(200, (await stranger.Send(HttpMethod.Get, login, null, token)).Status);
+
+        // The signature is the token's last part: a change to it, or to what it signs, must fail the token however it was known.
+        var dot = token.LastIndexOf('.');
+        foreach (var at in (int[])[dot - 1, dot + 1])
+        {
+            var altered = token[..at] + (token[at] == 'A' ? 'B' : 'A') + token[(at + 1)..];
+            Assert.Equal(403, (await stranger.Send(HttpMethod.Get, login, null, altered)).Status);
+        }
+
+        Clock.Advance(TimeSpan.FromMinutes(59));
+        Assert.Equal(200, (await stranger.Send(HttpMethod.Get, login, null, token)).Status);
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        var refusal = await stranger.Send(HttpMethod.Get, login, null, token);
+        Assert.Equal((403, FunctionReply.InvalidToken), (refusal.Status, (int?)JsonNode.Parse(refusal.Body)?["err"]));
+    }
+
+    [Fact]
     public async Task Another_server_at_the_address_ends_no_sign_in_and_its_own_takes_it_up_again()
     {
         var recorder = new Recorder();

@@ -19,6 +19,8 @@ internal static class PlayersProcess
         [Marker] = "1",
         ["DOTNET_gcServer"] = "1",
         ["DOTNET_GCHeapCount"] = "4",
+        // Idle workers would spin on the cores that the server shares with them, which no real device takes from it.
+        ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
     };
 
     public static bool IsThisOne => Environment.GetEnvironmentVariable(Marker) == "1";

@@ -56,7 +56,7 @@ internal sealed class ServerProcess(Process process, Uri address) : IAsyncDispos
             RedirectStandardOutput = true,
             Environment = { ["Limits__IsEnabled"] = "false", ["Logging__LogLevel__Default"] = "Warning" },
         };
-        // The server collects as it is configured to, not as the players' process does.
+        // The server runs with its own runtime settings, not with those of the players' process.
         foreach (var name in PlayersProcess.Settings.Keys)
             start.Environment.Remove(name);
         return Process.Start(start) ?? throw new IOException("The server did not start.");

@@ -15,7 +15,10 @@ internal sealed class FontFace
     // A ligature would leave the caret no place between its letters.
     private static readonly Feature[] theFeatures = [Feature.Parse("-liga")];
     private static readonly Language theLanguage = new("und");
-    private static readonly Buffer theBuffer = new();
+
+    // Text is laid out on more than one thread (tests do), and a buffer holds one text while it is shaped.
+    [ThreadStatic]
+    private static Buffer? theBuffer;
 
     private readonly SKFont theFont;
     private readonly Font? theShaper;
@@ -56,17 +59,18 @@ internal sealed class FontFace
     {
         if (theShaper is null)
             return;
-        theBuffer.ClearContents();
-        theBuffer.AddUtf16(text, run[0].Start, run[^1].End - run[0].Start);
-        theBuffer.Direction = run[0].IsRightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
-        theBuffer.Language = theLanguage;
-        theBuffer.GuessSegmentProperties();
-        theShaper.Shape(theBuffer, theFeatures);
+        var buffer = theBuffer ??= new Buffer();
+        buffer.ClearContents();
+        buffer.AddUtf16(text, run[0].Start, run[^1].End - run[0].Start);
+        buffer.Direction = run[0].IsRightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        buffer.Language = theLanguage;
+        buffer.GuessSegmentProperties();
+        theShaper.Shape(buffer, theFeatures);
         if (run[0].IsRightToLeft)
-            theBuffer.ReverseClusters();
+            buffer.ReverseClusters();
 
-        var glyphs = theBuffer.GetGlyphInfoSpan();
-        var positions = theBuffer.GetGlyphPositionSpan();
+        var glyphs = buffer.GetGlyphInfoSpan();
+        var positions = buffer.GetGlyphPositionSpan();
         for (int i = 0, owner = 0; i < glyphs.Length; i++)
         {
             while (owner < run.Length - 1 && run[owner].End <= glyphs[i].Cluster)
