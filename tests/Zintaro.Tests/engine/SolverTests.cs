@@ -131,6 +131,30 @@ public sealed class SolverTests : StageTest
         Assert.DoesNotContain(keys, key => !tree.Search(key) || tree.Search(key.AsSpan(0, 2)) || tree.Search(key + "Q"));
     }
 
+    /// <summary>Bytes just beside the capitals, and capitals but for their top bit, at each place in a line that is read eight bytes at once.</summary>
+    [Theory]
+    [InlineData((byte)'@')]
+    [InlineData((byte)'[')]
+    [InlineData((byte)'`')]
+    [InlineData((byte)'a')]
+    [InlineData((byte)'{')]
+    [InlineData((byte)0)]
+    [InlineData((byte)0xC1)]
+    [InlineData((byte)0xDA)]
+    public void ALineWithAnythingButCapitalsAndTilesIsSkipped(byte odd)
+    {
+        for (var at = 0; at <= 3; at++)
+        {
+            List<byte> line = [.. "CAT"u8];
+            line.Insert(at, odd);
+
+            var tree = TernaryTree.Read([.. line, .. "\nDOG\nEEL"u8], out var skipped);
+
+            Assert.Equal(1, skipped);
+            Assert.Equal([false, true, true], ((string[])["CAT", "DOG", "EEL"]).Select(key => tree.Search(key)));
+        }
+    }
+
     [Fact]
     public void ADamagedWordListLoadsAllTheRestWithOneWarning()
     {
