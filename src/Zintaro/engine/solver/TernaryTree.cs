@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tavrin.Solver;
 
@@ -27,6 +28,9 @@ public sealed class TernaryTree
 
     /// <summary>How many such digits a key has.</summary>
     private const int Digits = BitsPerSymbol * BoardSolver.MaxWordLength / DigitBits;
+
+    /// <summary>The buckets of every digit.</summary>
+    private const int SortBuckets = Digits << DigitBits;
 
     private const ulong EachByte = 0x0101010101010101;
 
@@ -62,18 +66,24 @@ public sealed class TernaryTree
     internal ulong[] Trie => theTrie;
 
     /// <summary>Builds the tree of a word list, one entry a line in UTF-8, and tells how many entries could not be stored.</summary>
-    /// <remarks>Only the tree's own arrays are new: the keys and the room to sort them come from the pool, a turn's build after another.</remarks>
-    public static TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped)
+    /// <remarks>
+    /// Only the tree's own arrays are new on the collected heap: the keys come from the pool, a turn's build after another.
+    /// The room to sort them lives for the build alone and is not the collector's, so that a first build's arrays stay
+    /// within what the collector lets a process take before it stops for a full collection.
+    /// </remarks>
+    public static unsafe TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped)
     {
         var count = lines.Count((byte)'\n') + 1;
-        var keys = ArrayPool<ulong>.Shared.Rent(2 * count);
+        var keys = ArrayPool<ulong>.Shared.Rent(count);
+        var room = NativeMemory.Alloc((nuint)count * sizeof(ulong) + (SortBuckets * sizeof(int)));
         try
         {
-            var read = ReadKeys(lines, keys.AsSpan(0, count), out skipped);
-            return Lay(Sort(read, keys.AsSpan(count, read.Length)));
+            var read = ReadKeys(lines, keys, out skipped);
+            return Lay(Sort(read, new Span<ulong>(room, read.Length), new Span<int>((ulong*)room + count, SortBuckets)));
         }
         finally
         {
+            NativeMemory.Free(room);
             ArrayPool<ulong>.Shared.Return(keys);
         }
     }
@@ -249,44 +259,36 @@ public sealed class TernaryTree
     /// <summary>Puts the keys in order, moving them between their own room and as much room beside; gives where they end up.</summary>
     /// <remarks>A digit at a time, the lowest first, each pass keeping the order of the one before.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Span<ulong> Sort(Span<ulong> keys, Span<ulong> room)
+    private static Span<ulong> Sort(Span<ulong> keys, Span<ulong> room, Span<int> starts)
     {
         const int Buckets = 1 << DigitBits, Mask = Buckets - 1;
-        var rented = ArrayPool<int>.Shared.Rent(Digits * Buckets);
-        try
+
+        // Every digit's buckets are counted in the one pass.
+        starts.Clear();
+        foreach (var key in keys)
         {
-            // Every digit's buckets are counted in the one pass.
-            var starts = rented.AsSpan(0, Digits * Buckets);
-            starts.Clear();
+            starts[(int)key & Mask]++;
+            starts[Buckets + ((int)(key >> DigitBits) & Mask)]++;
+            starts[(2 * Buckets) + (int)(key >> (2 * DigitBits))]++;
+        }
+
+        for (var digit = 0; digit < Digits; digit++)
+        {
+            var next = starts.Slice(digit * Buckets, Buckets);
+            var start = 0;
+            foreach (ref var bucket in next)
+                (bucket, start) = (start, start + bucket);
+
+            var shift = digit * DigitBits;
             foreach (var key in keys)
-            {
-                starts[(int)key & Mask]++;
-                starts[Buckets + ((int)(key >> DigitBits) & Mask)]++;
-                starts[(2 * Buckets) + (int)(key >> (2 * DigitBits))]++;
-            }
+                room[next[(int)(key >> shift) & Mask]++] = key;
 
-            for (var digit = 0; digit < Digits; digit++)
-            {
-                var next = starts.Slice(digit * Buckets, Buckets);
-                var start = 0;
-                foreach (ref var bucket in next)
-                    (bucket, start) = (start, start + bucket);
-
-                var shift = digit * DigitBits;
-                foreach (var key in keys)
-                    room[next[(int)(key >> shift) & Mask]++] = key;
-
-                var sorted = room;
-                room = keys;
-                keys = sorted;
-            }
-
-            return keys;
+            var sorted = room;
+            room = keys;
+            keys = sorted;
         }
-        finally
-        {
-            ArrayPool<int>.Shared.Return(rented);
-        }
+
+        return keys;
     }
 
     /// <summary>
