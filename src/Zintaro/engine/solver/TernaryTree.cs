@@ -26,8 +26,8 @@ public sealed class TernaryTree
     /// <summary>The sort puts the keys in order by this many bits at a time, the lowest first.</summary>
     private const int DigitBits = 14;
 
-    /// <summary>How many such digits a key has.</summary>
-    private const int Digits = BitsPerSymbol * BoardSolver.MaxWordLength / DigitBits;
+    /// <summary>Three such digits hold the seven symbols of a key.</summary>
+    private const int Digits = 3;
 
     /// <summary>The buckets of every digit.</summary>
     private const int SortBuckets = Digits << DigitBits;
