@@ -103,7 +103,10 @@ public sealed class TernaryTree
     {
         var nodes = theNodes;
         while (root != 0 && nodes[root].data != data)
-            root = data < nodes[root].data ? nodes[root].left : nodes[root].right;
+        {
+            var step = data < nodes[root].data ? nodes[root].left : nodes[root].right;
+            root = step == 0 ? 0 : root + step;
+        }
 
         nextRoot = nodes[root].eq;
         return nodes[root].isEnd;
@@ -364,8 +367,8 @@ public sealed class TernaryTree
             // A character alone in its row, as most are, has no neighbours: its links are none already.
             for (var i = 0; count > 1 && i < count; i++)
             {
-                nodes[first + i].left = shapes[row + i].left == Shape.None ? 0 : first + shapes[row + i].left;
-                nodes[first + i].right = shapes[row + i].right == Shape.None ? 0 : first + shapes[row + i].right;
+                nodes[first + i].left = shapes[row + i].left == Shape.None ? (sbyte)0 : (sbyte)(shapes[row + i].left - i);
+                nodes[first + i].right = shapes[row + i].right == Shape.None ? (sbyte)0 : (sbyte)(shapes[row + i].right - i);
             }
 
             // Index 0 of the nodes stands for none, so the root's row hangs from the tree itself.
