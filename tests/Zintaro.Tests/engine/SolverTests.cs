@@ -143,15 +143,16 @@ public sealed class SolverTests : StageTest
     [InlineData((byte)0xDA)]
     public void ALineWithAnythingButCapitalsAndTilesIsSkipped(byte odd)
     {
-        for (var at = 0; at <= 3; at++)
+        // Seven bytes and a line feed: the odd one takes each of the places read together.
+        for (var at = 0; at <= 6; at++)
         {
-            List<byte> line = [.. "CAT"u8];
+            List<byte> line = [.. "CATTLE"u8];
             line.Insert(at, odd);
 
             var tree = TernaryTree.Read([.. line, .. "\nDOG\nEEL"u8], out var skipped);
 
             Assert.Equal(1, skipped);
-            Assert.Equal([false, true, true], ((string[])["CAT", "DOG", "EEL"]).Select(key => tree.Search(key)));
+            Assert.Equal([false, true, true], ((string[])["CATTLE", "DOG", "EEL"]).Select(key => tree.Search(key)));
         }
     }
 
