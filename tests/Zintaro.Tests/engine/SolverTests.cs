@@ -118,7 +118,7 @@ public sealed class SolverTests : StageTest
     [Fact]
     public void ManyEntriesInNoOrderAndTwiceOverAreEachStored()
     {
-        // Every entry of three and four symbols over a few, so that the sort splits them at each depth.
+        // Every entry of three and four symbols over a few, so that many share each start and only every symbol orders them.
         string[] symbols = ["A", "B", "Z", "(CH)"];
         var words = symbols.SelectMany(a => symbols.SelectMany(b => symbols.Select(c => a + b + c))).ToList();
         words.AddRange([.. words.SelectMany(word => symbols.Select(d => word + d))]);

@@ -8,7 +8,10 @@ internal struct Node
     internal bool isEnd;
 
     /// <summary>The lower and the higher characters at the same position, as steps from this node; 0 for none.</summary>
-    /// <remarks>They lie in this node's row, a short step away, so that a node needs less room than with their indices.</remarks>
+    /// <remarks>
+    /// They lie in this node's row, which holds each character at most once: a step fits in a byte however large the tree,
+    /// and a node needs less room than with their indices.
+    /// </remarks>
     internal sbyte left, right;
 
     /// <summary>The next position of the words that have this character.</summary>
