@@ -131,7 +131,9 @@ public sealed class SolverTests : StageTest
         Assert.DoesNotContain(keys, key => !tree.Search(key) || tree.Search(key.AsSpan(0, 2)) || tree.Search(key + "Q"));
     }
 
-    /// <summary>Bytes just beside the capitals, and capitals but for their top bit, at each place in a line that is read eight bytes at once.</summary>
+    /// <summary>
+    /// Bytes just beside the capitals, and capitals but for their top bit, at each place of a line read eight bytes at once.
+    /// </summary>
     [Theory]
     [InlineData((byte)'@')]
     [InlineData((byte)'[')]

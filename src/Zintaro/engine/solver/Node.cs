@@ -1,6 +1,6 @@
 namespace Tavrin.Solver;
 
-/// <summary>One character at one position of a <see cref="TernaryTree"/>. Links lead to other nodes of the tree; 0 is none.</summary>
+/// <summary>One character at one position of a <see cref="TernaryTree"/>. Links lead to other nodes; 0 is none.</summary>
 internal struct Node
 {
     internal char data;

@@ -146,7 +146,8 @@ public sealed class TernaryTree
         Span<char> digraph = stackalloc char[DigraphLength];
         for (var start = 0; start <= lines.Length;)
         {
-            if (start + sizeof(ulong) <= lines.Length && ReadPlain(BinaryPrimitives.ReadUInt64LittleEndian(lines[start..]), out var plain, out var size))
+            if (start + sizeof(ulong) <= lines.Length
+                && ReadPlain(BinaryPrimitives.ReadUInt64LittleEndian(lines[start..]), out var plain, out var size))
             {
                 if (size > 0)
                     keys[count++] = plain;
@@ -259,7 +260,7 @@ public sealed class TernaryTree
         return isBroken ? -1 : length;
     }
 
-    /// <summary>Puts the keys in order, moving them between their own room and as much room beside; gives where they end up.</summary>
+    /// <summary>Puts the keys in order, moving them between their room and as much beside; gives where they end up.</summary>
     /// <remarks>A digit at a time, the lowest first, each pass keeping the order of the one before.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Span<ulong> Sort(Span<ulong> keys, Span<ulong> room, Span<int> starts)
