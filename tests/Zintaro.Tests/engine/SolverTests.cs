@@ -118,7 +118,7 @@ public sealed class SolverTests : StageTest
     [Fact]
     public void ManyEntriesInNoOrderAndTwiceOverAreEachStored()
     {
-        // Every entry of three and four symbols over a few, so that the sort splits them at each depth.
+        // Every entry of three and four symbols over a few, so that many share each start and only every symbol orders them.
         string[] symbols = ["A", "B", "Z", "(CH)"];
         var words = symbols.SelectMany(a => symbols.SelectMany(b => symbols.Select(c => a + b + c))).ToList();
         words.AddRange([.. words.SelectMany(word => symbols.Select(d => word + d))]);
@@ -129,6 +129,33 @@ public sealed class SolverTests : StageTest
         var keys = words.Select(word => word.Replace("(CH)", "c", StringComparison.Ordinal)).ToList();
         Assert.Equal(0, skipped);
         Assert.DoesNotContain(keys, key => !tree.Search(key) || tree.Search(key.AsSpan(0, 2)) || tree.Search(key + "Q"));
+    }
+
+    /// <summary>
+    /// Bytes just beside the capitals, and capitals but for their top bit, at each place of a line read eight bytes at once.
+    /// </summary>
+    [Theory]
+    [InlineData((byte)'@')]
+    [InlineData((byte)'[')]
+    [InlineData((byte)'`')]
+    [InlineData((byte)'a')]
+    [InlineData((byte)'{')]
+    [InlineData((byte)0)]
+    [InlineData((byte)0xC1)]
+    [InlineData((byte)0xDA)]
+    public void ALineWithAnythingButCapitalsAndTilesIsSkipped(byte odd)
+    {
+        // Seven bytes and a line feed: the odd one takes each of the places read together.
+        for (var at = 0; at <= 6; at++)
+        {
+            List<byte> line = [.. "CATTLE"u8];
+            line.Insert(at, odd);
+
+            var tree = TernaryTree.Read([.. line, .. "\nDOG\nEEL"u8], out var skipped);
+
+            Assert.Equal(1, skipped);
+            Assert.Equal([false, true, true], ((string[])["CATTLE", "DOG", "EEL"]).Select(key => tree.Search(key)));
+        }
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tavrin.Solver;
 
@@ -21,10 +23,16 @@ public sealed class TernaryTree
     private const int BitsPerSymbol = 6;
     private const int UnusedBits = 64 - BitsPerSymbol * BoardSolver.MaxWordLength;
 
-    private const int LastSymbol = (1 << BitsPerSymbol) - 1;
+    /// <summary>The sort puts the keys in order by this many bits at a time, the lowest first.</summary>
+    private const int DigitBits = 14;
 
-    /// <summary>Fewer keys than this, in a part of the sort, are put in order one by one.</summary>
-    private const int FewKeys = 32;
+    /// <summary>Three such digits hold the seven symbols of a key.</summary>
+    private const int Digits = 3;
+
+    /// <summary>The buckets of every digit.</summary>
+    private const int SortBuckets = Digits << DigitBits;
+
+    private const ulong EachByte = 0x0101010101010101;
 
     private static readonly byte[] theSymbols = SymbolTable();
 
@@ -58,16 +66,24 @@ public sealed class TernaryTree
     internal ulong[] Trie => theTrie;
 
     /// <summary>Builds the tree of a word list, one entry a line in UTF-8, and tells how many entries could not be stored.</summary>
-    /// <remarks>Only the tree's own arrays are new: the keys come from the pool, a turn's build after another, and are sorted where they lie.</remarks>
-    public static TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped)
+    /// <remarks>
+    /// Only the tree's own arrays are new on the collected heap: the keys come from the pool, a turn's build after another.
+    /// The room to sort them lives for the build alone and is not the collector's, so that a first build's arrays stay
+    /// within what the collector lets a process take before it stops for a full collection.
+    /// </remarks>
+    public static unsafe TernaryTree Read(ReadOnlySpan<byte> lines, out int skipped)
     {
-        var keys = ArrayPool<ulong>.Shared.Rent(lines.Count((byte)'\n') + 1);
+        var count = lines.Count((byte)'\n') + 1;
+        var keys = ArrayPool<ulong>.Shared.Rent(count);
+        var room = NativeMemory.Alloc((nuint)count * sizeof(ulong) + (SortBuckets * sizeof(int)));
         try
         {
-            return Lay(Sort(ReadKeys(lines, keys, out skipped), 0, 2));
+            var read = ReadKeys(lines, keys, out skipped);
+            return Lay(Sort(read, new Span<ulong>(room, read.Length), new Span<int>((ulong*)room + count, SortBuckets)));
         }
         finally
         {
+            NativeMemory.Free(room);
             ArrayPool<ulong>.Shared.Return(keys);
         }
     }
@@ -87,7 +103,10 @@ public sealed class TernaryTree
     {
         var nodes = theNodes;
         while (root != 0 && nodes[root].data != data)
-            root = data < nodes[root].data ? nodes[root].left : nodes[root].right;
+        {
+            var step = data < nodes[root].data ? nodes[root].left : nodes[root].right;
+            root = step == 0 ? 0 : root + step;
+        }
 
         nextRoot = nodes[root].eq;
         return nodes[root].isEnd;
@@ -115,7 +134,10 @@ public sealed class TernaryTree
         : 0;
 
     /// <summary>Each entry as one number, its first symbol highest, so that numbers sort as keys do. Empty entries are left out.</summary>
-    /// <remarks>A line of plain capitals, nearly every one, is read on the way; only the others go through <see cref="ReadKey"/>.</remarks>
+    /// <remarks>
+    /// A line of plain capitals, nearly every one, is read on the way, eight bytes at once while they last; only the others
+    /// go through <see cref="ReadKey"/>.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Span<ulong> ReadKeys(ReadOnlySpan<byte> lines, Span<ulong> keys, out int skipped)
     {
@@ -124,6 +146,16 @@ public sealed class TernaryTree
         Span<char> digraph = stackalloc char[DigraphLength];
         for (var start = 0; start <= lines.Length;)
         {
+            if (start + sizeof(ulong) <= lines.Length
+                && ReadPlain(BinaryPrimitives.ReadUInt64LittleEndian(lines[start..]), out var plain, out var size))
+            {
+                if (size > 0)
+                    keys[count++] = plain;
+
+                start += size + 1;
+                continue;
+            }
+
             var (at, key, length) = (start, 0UL, 0);
             for (uint letter; at < lines.Length && (letter = lines[at] - (uint)'A') < 26; at++, length++)
                 key = key << BitsPerSymbol | letter + 1;
@@ -148,6 +180,36 @@ public sealed class TernaryTree
         }
 
         return keys[..count];
+    }
+
+    /// <summary>
+    /// The key of a line of capitals that ends with a line feed within eight bytes, and how many capitals it holds; false
+    /// for any other line. The bytes are the line's first eight, the first lowest.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool ReadPlain(ulong bytes, out ulong key, out int length)
+    {
+        // The lowest marked byte is the first line feed; those above it may be marked wrongly, and don't count.
+        var lineFeeds = bytes ^ (EachByte * '\n');
+        var ends = (lineFeeds - EachByte) & ~lineFeeds & (EachByte * 0x80);
+        length = BitOperations.TrailingZeroCount(ends) / 8;
+        var line = (1UL << (8 * length)) - 1;
+
+        // Marked where a byte is from 'A' to 'Z': seven bits can't carry into the next byte, and the eighth rules out the rest.
+        var low = bytes & (EachByte * 0x7F);
+        var capitals = (low + (EachByte * (0x80 - 'A'))) & ~(low + (EachByte * (0x80 - 'Z' - 1))) & ~bytes & (EachByte * 0x80);
+        if (ends == 0 || (capitals & line) != (EachByte * 0x80 & line))
+        {
+            key = 0;
+            return false;
+        }
+
+        // A capital's low five bits are its symbol. The first goes highest: joined by twos, fours and eights, six bits each.
+        var symbols = BinaryPrimitives.ReverseEndianness(bytes & (EachByte * 0x1F) & line);
+        symbols = (symbols & 0x003F003F003F003F) | (symbols >> 2 & 0x0FC00FC00FC00FC0);
+        symbols = (symbols & 0x00000FFF00000FFF) | (symbols >> 4 & 0x00FFF00000FFF000);
+        key = ((symbols & 0xFFFFFF) | (symbols >> 8 & 0xFFFFFF000000)) >> BitsPerSymbol;
+        return true;
     }
 
     /// <summary>The symbols of one entry, the last lowest, and how many there are; -1 for an entry that can't be stored.</summary>
@@ -198,64 +260,36 @@ public sealed class TernaryTree
         return isBroken ? -1 : length;
     }
 
-    /// <summary>
-    /// Sorts keys that share their first symbols up to a depth, where they lie: by the next few symbols, then each part by
-    /// the one after. Those that end within these symbols are equal.
-    /// </summary>
+    /// <summary>Puts the keys in order, moving them between their room and as much beside; gives where they end up.</summary>
+    /// <remarks>A digit at a time, the lowest first, each pass keeping the order of the one before.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static Span<ulong> Sort(Span<ulong> keys, int depth, int symbols)
+    private static Span<ulong> Sort(Span<ulong> keys, Span<ulong> room, Span<int> starts)
     {
-        if (keys.Length < FewKeys)
-        {
-            for (var i = 1; i < keys.Length; i++)
-            {
-                var (key, at) = (keys[i], i);
-                for (; at > 0 && keys[at - 1] > key; at--)
-                    keys[at] = keys[at - 1];
+        const int Buckets = 1 << DigitBits, Mask = Buckets - 1;
 
-                keys[at] = key;
-            }
-
-            return keys;
-        }
-
-        // Where each part starts, how far it is filled, and where it ends.
-        var (shift, mask) = (BitsPerSymbol * (BoardSolver.MaxWordLength - depth - symbols), (1 << (BitsPerSymbol * symbols)) - 1);
-        Span<int> next = stackalloc int[mask + 1];
-        Span<int> end = stackalloc int[mask + 1];
+        // Every digit's buckets are counted in the one pass.
+        starts.Clear();
         foreach (var key in keys)
-            end[(int)(key >> shift) & mask]++;
-
-        for (var (part, start) = (0, 0); part < end.Length; part++)
-            (next[part], start) = (start, start + end[part]);
-
-        for (var part = 0; part < end.Length; part++)
-            end[part] += next[part];
-
-        // Each key that is not in its part yet goes there, and takes out the one it finds, until one fits here.
-        for (var part = 0; part < end.Length; part++)
         {
-            while (next[part] < end[part])
-            {
-                var key = keys[next[part]];
-                for (var other = (int)(key >> shift) & mask; other != part; other = (int)(key >> shift) & mask)
-                {
-                    var slot = next[other]++;
-                    (keys[slot], key) = (key, keys[slot]);
-                }
-
-                keys[next[part]++] = key;
-            }
+            starts[(int)key & Mask]++;
+            starts[Buckets + ((int)(key >> DigitBits) & Mask)]++;
+            starts[(2 * Buckets) + (int)(key >> (2 * DigitBits))]++;
         }
 
-        // A part whose last symbol is none holds keys that have ended.
-        if (depth + symbols < BoardSolver.MaxWordLength)
+        for (var digit = 0; digit < Digits; digit++)
         {
-            for (var (part, start) = (0, 0); part < end.Length; start = end[part++])
-            {
-                if ((part & LastSymbol) != 0 && end[part] - start > 1)
-                    Sort(keys[start..end[part]], depth + symbols, 1);
-            }
+            var next = starts.Slice(digit * Buckets, Buckets);
+            var start = 0;
+            foreach (ref var bucket in next)
+                (bucket, start) = (start, start + bucket);
+
+            var shift = digit * DigitBits;
+            foreach (var key in keys)
+                room[next[(int)(key >> shift) & Mask]++] = key;
+
+            var sorted = room;
+            room = keys;
+            keys = sorted;
         }
 
         return keys;
@@ -268,21 +302,25 @@ public sealed class TernaryTree
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static TernaryTree Lay(Span<ulong> keys)
     {
-        // How many nodes each depth holds, on the way leaving out the keys that came before. No key is 0.
-        Span<int> next = stackalloc int[BoardSolver.MaxWordLength + 1];
+        // How many nodes each depth holds, on the way leaving out the keys that came before. No key is 0. A key adds one
+        // node at each depth from the first that it doesn't share with the one before to its end: marked where that starts
+        // and where it stops, and added up after.
+        Span<int> next = stackalloc int[BoardSolver.MaxWordLength + 2];
         var (unique, previous) = (0, 0UL);
         foreach (var key in keys)
         {
             if (key == previous)
                 continue;
 
-            for (var depth = Shared(previous, key); depth < Length(key); depth++)
-                next[depth + 1]++;
-
+            next[Shared(previous, key) + 1]++;
+            next[Length(key) + 1]--;
             keys[unique++] = previous = key;
         }
 
         keys = keys[..unique];
+        next = next[..^1];
+        for (var depth = 2; depth < next.Length; depth++)
+            next[depth] += next[depth - 1];
 
         next[0] = 1;
         for (var depth = 1; depth < next.Length; depth++)
@@ -290,24 +328,23 @@ public sealed class TernaryTree
 
         var tree = new TernaryTree(next[^1] - 1);
         var (nodes, trie) = (tree.theNodes, tree.theTrie);
-        Span<int> path = stackalloc int[BoardSolver.MaxWordLength];
+        // The nodes of the key at hand, after the trie's root: index 0 for both.
+        Span<int> path = stackalloc int[BoardSolver.MaxWordLength + 1];
         previous = 0;
         foreach (var key in keys)
         {
             var length = Length(key);
             for (var depth = Shared(previous, key); depth < length; depth++)
             {
-                var (node, parent, symbol) = (next[depth]++, depth == 0 ? 0 : path[depth - 1], SymbolAt(key, depth));
-                if ((uint)trie[parent] == 0)
-                    trie[parent] |= (ulong)node << 32;
-
-                trie[parent] |= 1u << (symbol - 1);
+                var (node, symbol) = (next[depth]++, SymbolAt(key, depth));
+                ref var parent = ref trie[path[depth]];
+                parent |= (uint)parent == 0 ? (ulong)node << 32 | 1u << (symbol - 1) : 1u << (symbol - 1);
                 nodes[node].data = Alphabet[symbol - 1];
-                path[depth] = node;
+                path[depth + 1] = node;
             }
 
-            nodes[path[length - 1]].isEnd = true;
-            trie[path[length - 1]] |= 1UL << 63;
+            nodes[path[length]].isEnd = true;
+            trie[path[length]] |= 1UL << 63;
             previous = key;
         }
 
@@ -331,8 +368,8 @@ public sealed class TernaryTree
             // A character alone in its row, as most are, has no neighbours: its links are none already.
             for (var i = 0; count > 1 && i < count; i++)
             {
-                nodes[first + i].left = shapes[row + i].left == Shape.None ? 0 : first + shapes[row + i].left;
-                nodes[first + i].right = shapes[row + i].right == Shape.None ? 0 : first + shapes[row + i].right;
+                nodes[first + i].left = shapes[row + i].left == Shape.None ? (sbyte)0 : (sbyte)(shapes[row + i].left - i);
+                nodes[first + i].right = shapes[row + i].right == Shape.None ? (sbyte)0 : (sbyte)(shapes[row + i].right - i);
             }
 
             // Index 0 of the nodes stands for none, so the root's row hangs from the tree itself.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.IO.MemoryMappedFiles;
 
 namespace Tavrin;
 
@@ -79,10 +78,24 @@ public sealed class WordList
     /// <summary>What is left of a stream to read, good while the stream is open.</summary>
     /// <remarks>
     /// A resource lies in memory that stays where it is while the program runs, and is read there. A mapped view has no
-    /// pointer to hand out, so it is copied like any other stream.
+    /// pointer to hand out, so it is copied like any other stream. It is asked rather than known by its type: naming that
+    /// type would load its library on a first turn, while the player waits.
     /// </remarks>
-    public static ReadOnlySpan<byte> Lines(Stream stream) =>
-        stream is UnmanagedMemoryStream memory and not MemoryMappedViewStream ? InPlace(memory) : ReadAll(stream);
+    public static ReadOnlySpan<byte> Lines(Stream stream)
+    {
+        if (stream is UnmanagedMemoryStream memory)
+        {
+            try
+            {
+                return InPlace(memory);
+            }
+            catch (NotSupportedException)
+            {
+            }
+        }
+
+        return ReadAll(stream);
+    }
 
     private static unsafe ReadOnlySpan<byte> InPlace(UnmanagedMemoryStream stream) =>
         new(stream.PositionPointer, checked((int)(stream.Length - stream.Position)));
