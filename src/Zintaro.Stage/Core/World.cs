@@ -96,9 +96,14 @@ public static class World
         NeedsDraw = false;
         var canvas = surface.Canvas;
         var saved = canvas.Save();
-        canvas.Clear(SKColors.Black);
+        var pane = Pane.Covering;
+
+        // A pane paints every pixel of the window, so a clear beneath it would only be painted over: a window's worth of
+        // pixels that software GL fills for nothing.
+        if (pane is null)
+            canvas.Clear(SKColors.Black);
         canvas.Scale(PixelsPerUnit);
-        Root.Render(new Painter(surface, canvas, 1) { Pane = Pane.Covering });
+        Root.Render(new Painter(surface, canvas, 1) { Pane = pane });
         canvas.RestoreToCount(saved);
     }
 
