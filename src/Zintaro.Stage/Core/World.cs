@@ -96,14 +96,9 @@ public static class World
         NeedsDraw = false;
         var canvas = surface.Canvas;
         var saved = canvas.Save();
-        var pane = Pane.Covering;
-
-        // A pane paints every pixel of the window, so a clear beneath it would only be painted over: a window's worth of
-        // pixels that software GL fills for nothing.
-        if (pane is null)
-            canvas.Clear(SKColors.Black);
+        canvas.Clear(SKColors.Black);
         canvas.Scale(PixelsPerUnit);
-        Root.Render(new Painter(surface, canvas, 1) { Pane = pane });
+        Root.Render(new Painter(surface, canvas, 1) { Pane = Pane.Covering });
         canvas.RestoreToCount(saved);
     }
 

@@ -13,7 +13,6 @@ public abstract class Pane : SceneObject
 
     internal static Pane? Covering => theLive is { IsCovering: true } ? theLive : null;
 
-    /// <summary>Whether the pane now paints every pixel of the window opaquely, for the window is not cleared beneath it.</summary>
     protected abstract bool IsCovering { get; }
 
     protected override void OnEnable() => theLive = this;

@@ -225,37 +225,6 @@ public sealed class OverlayTests : UITest
         }
     }
 
-    // Nothing is cleared beneath the glass, so it must paint over the whole of the last frame, in any shape of window, and the
-    // frame that it goes must show the scene itself again.
-    [Theory]
-    [InlineData(108, 192)]
-    [InlineData(300, 192)]
-    [InlineData(108, 400)]
-    public void EachFrameOfTheGlassPaintsTheWholeWindowAndItsGoingShowsTheScene(int width, int height)
-    {
-        World.Resize(width, height);
-        UI.UICanvas.Add(new Paint { Shade = SKColors.Red });
-        var popup = Overlay.ShowAlert("", "");
-        popup.Position = new Vector2(0, 30000);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        var glass = UI.OverlayCanvas.Glass;
-        for (var frame = 0; frame < 40 && (frame < 20 || glass.Active); frame++)
-        {
-            if (frame == 20)
-                popup.Hide();
-            Play(0.02);
-
-            // The scene and the tinted glass hold no blue, so blue shows what a frame left unpainted.
-            surface.Canvas.Clear(SKColors.Blue);
-            World.Draw(surface);
-            using var pixels = SKBitmap.FromImage(surface.Snapshot());
-            Assert.True(pixels.Pixels.All(pixel => pixel.Blue == 0), $"frame {frame} at {glass.LastValue}");
-        }
-
-        Assert.False(glass.Active);
-        Assert.Equal(SKColors.Red, DrawnPixel(surface, width / 2, height / 2));
-    }
-
     [Fact]
     public void ReadyingTheGlassWhileOneIsOpenLeavesItBlurring()
     {
