@@ -225,6 +225,31 @@ public sealed class OverlayTests : UITest
         }
     }
 
+    // The tint comes with the blurred picture, which is kept: every frame of both fades shows the tint of its own strength, and
+    // the frame that the glass goes shows the scene itself.
+    [Fact]
+    public void EachFrameOfTheFadesIsTintedAsStronglyAsTheGlassHasCome()
+    {
+        World.Resize(108, 192);
+        UI.UICanvas.Add(new Paint { Shade = SKColors.White });
+        var popup = Overlay.ShowAlert("", "");
+        popup.Position = new Vector2(0, 30000);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var glass = UI.OverlayCanvas.Glass;
+        for (var frame = 0; frame < 40 && (frame < 20 || glass.Active); frame++)
+        {
+            if (frame == 20)
+                popup.Hide();
+            Play(0.02);
+            var (drawn, tint) = (DrawnPixel(surface, 54, 96), SKColors.White.Mix(glass.Color, glass.LastValue));
+            int[] off = [drawn.Red - tint.Red, drawn.Green - tint.Green, drawn.Blue - tint.Blue];
+            Assert.True(off.All(channel => Math.Abs(channel) <= 2), $"frame {frame} at {glass.LastValue}: {drawn}, not {tint}");
+        }
+
+        Assert.False(glass.Active);
+        Assert.Equal(SKColors.White, DrawnPixel(surface, 54, 96));
+    }
+
     [Fact]
     public void ReadyingTheGlassWhileOneIsOpenLeavesItBlurring()
     {
