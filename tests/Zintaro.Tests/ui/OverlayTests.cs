@@ -243,7 +243,7 @@ public sealed class OverlayTests : UITest
             Play(0.02);
             var (drawn, tint) = (DrawnPixel(surface, 54, 96), SKColors.White.Mix(glass.Color, glass.LastValue));
             int[] off = [drawn.Red - tint.Red, drawn.Green - tint.Green, drawn.Blue - tint.Blue];
-            Assert.True(off.All(channel => Math.Abs(channel) <= 2), $"frame {frame} at {glass.LastValue}: {drawn}, not {tint}");
+            Assert.True(off.All(channel => Math.Abs(channel) <= 2), $"frame {frame} at {glass.LastValue}: {drawn} for {tint}");
         }
 
         Assert.False(glass.Active);

@@ -45,7 +45,8 @@ public sealed class BlurMaterial
 
     /// <summary>
     /// Fills the top-left corner of a target with the top-left corner of a picture, through the shader, at a share of the full
-    /// reach, multiplied by the tint. One more row and column take the edge's colours, so that whoever samples the corner smoothly finds nothing older.
+    /// reach, multiplied by a tint. One more row and column take the edge's colours, so that whoever samples the corner smoothly
+    /// finds nothing older.
     /// </summary>
     public void Blit(SKImage source, SKSizeI sourceSize, SKSurface target, SKSizeI size, float reach, SKColor tint)
     {

@@ -36,7 +36,8 @@ public sealed class BlurredGlass : Pane
             return;
 
         BlurMaterial material = blur.BlurSettings.BlurMaterial;
-        (material.Progress, material.Offset, material.Tint) = (LastValue, Offset * LastValue, SKColors.White.Mix(Color, LastValue));
+        (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
+        material.Tint = SKColors.White.Mix(Color, LastValue);
 
         // What lies behind is drawn no finer than the blur's targets. While it stands still its picture holds, unless the
         // blur, fading out, wants a finer one: then it is drawn at the finest, which holds for the rest of the fade.
@@ -47,7 +48,7 @@ public sealed class BlurredGlass : Pane
             : theSceneSize.Width < least.Width ? DrawScene(painter, finest, finest, behind)
             : theScene;
 
-        // The blur holds as long as the picture and the glass's strength do. It is tinted too.
+        // The blur, tinted by the glass's strength, holds as long as the picture and that strength do.
         if (theBlurred is not { } blurred || theBlurredFor != (theSceneDrawings, LastValue, size))
         {
             theBlurred?.Dispose();
