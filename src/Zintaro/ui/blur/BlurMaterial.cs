@@ -54,7 +54,10 @@ public sealed class BlurMaterial
         using var texture = source.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, theSampling, SKMatrix.CreateScale(scale.X, scale.Y));
         theUniforms["_Offset"] = Offset * reach * World.PixelsPerUnit;
-        theUniforms["_Tint"] = new[] { tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f, tint.Alpha / 255f };
+
+        // The picture's colours are premultiplied, so the tint is too, as a colour filter that modulates would take it.
+        var alpha = tint.Alpha / 255f;
+        theUniforms["_Tint"] = new[] { tint.Red / 255f * alpha, tint.Green / 255f * alpha, tint.Blue / 255f * alpha, alpha };
 
         // Half a pixel of the picture in from its edges: a smooth sample there reads no pixel beyond them.
         theUniforms["_Lowest"] = new[] { scale.X / 2, scale.Y / 2 };
