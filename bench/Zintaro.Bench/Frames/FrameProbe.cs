@@ -28,7 +28,7 @@ internal sealed class FrameProbe(FrameLoop loop)
     public static Task Tap(string keyOrName)
     {
         // The buttons are looked for once, not at every look while a popup comes in: a walk through the whole scene weighs on
-        // the frames that it lands in. They are looked for again only when none of them is left.
+        // the frames that it lands in. They are looked for again when none of them is left, or a ready one is covered.
         var buttons = new List<Button>();
         return Until(() => TryTap(keyOrName, buttons), keyOrName);
     }
@@ -63,7 +63,8 @@ internal sealed class FrameProbe(FrameLoop loop)
                 && (button.Name == keyOrName || button.Descendants<Label>().Any(label => label.PlainText == text))));
         }
 
-        foreach (var button in buttons.Where(button => button is { IsLive: true, Interactable: true }))
+        var ready = buttons.Where(button => button is { IsLive: true, Interactable: true }).ToList();
+        foreach (var button in ready)
         {
             var middle = button.ToWorld(button.Size / 2);
             if (Input.HitTest(middle) == button)
@@ -74,6 +75,9 @@ internal sealed class FrameProbe(FrameLoop loop)
             }
         }
 
+        // A ready button that a tap would miss is covered, or has moved: the one meant may have come since, so look again.
+        if (ready.Count > 0)
+            buttons.Clear();
         return false;
     }
 
