@@ -25,7 +25,13 @@ internal sealed class FrameProbe(FrameLoop loop)
     }
 
     /// <summary>Taps the button with this text key or name, as soon as a tap would land on it.</summary>
-    public static Task Tap(string keyOrName) => Until(() => TryTap(keyOrName), keyOrName);
+    public static Task Tap(string keyOrName)
+    {
+        // The buttons are looked for once, not at every look while a popup comes in: a walk through the whole scene weighs on
+        // the frames that it lands in. They are looked for again when none of them is left, or a ready one is covered.
+        var buttons = new List<Button>();
+        return Until(() => TryTap(keyOrName, buttons), keyOrName);
+    }
 
     /// <summary>The milliseconds of each frame shown meanwhile: step, drawing, swap and the wait for the GPU.</summary>
     public async Task<List<double>> Record(Func<Task> play)
@@ -47,14 +53,21 @@ internal sealed class FrameProbe(FrameLoop loop)
         redraw.Destroy();
     }
 
-    private static bool TryTap(string keyOrName)
+    private static bool TryTap(string keyOrName, List<Button> buttons)
     {
-        var text = RichText.ToPlain(keyOrName.Localized());
-        foreach (var button in World.Root.Descendants<Button>().Where(button => button is { IsLive: true, Interactable: true }))
+        if (!buttons.Any(button => button.IsLive))
+        {
+            var text = RichText.ToPlain(keyOrName.Localized());
+            buttons.Clear();
+            buttons.AddRange(World.Root.Descendants<Button>().Where(button => button.IsLive
+                && (button.Name == keyOrName || button.Descendants<Label>().Any(label => label.PlainText == text))));
+        }
+
+        var ready = buttons.Where(button => button is { IsLive: true, Interactable: true }).ToList();
+        foreach (var button in ready)
         {
             var middle = button.ToWorld(button.Size / 2);
-            if ((button.Name == keyOrName || button.Descendants<Label>().Any(label => label.PlainText == text))
-                && Input.HitTest(middle) == button)
+            if (Input.HitTest(middle) == button)
             {
                 Input.Send(new PointerDown(middle));
                 Input.Send(new PointerUp(middle));
@@ -62,6 +75,9 @@ internal sealed class FrameProbe(FrameLoop loop)
             }
         }
 
+        // A ready button that a tap would miss is covered, or has moved: the one meant may have come since, so look again.
+        if (ready.Count > 0)
+            buttons.Clear();
         return false;
     }
 

@@ -168,6 +168,22 @@ public sealed class OverlayTests : UITest
         Assert.Equal((100, 10, 0), (blurred.Size.Width, blurred.Size.Height, reddest));
     }
 
+    // The blur's picture is premultiplied: its tint must darken it as a modulating colour filter did, a translucent one too.
+    [Theory]
+    [InlineData(0xFF9C8CBE)]
+    [InlineData(0x809C8CBE)]
+    public void TheBlurIsTintedAsAModulatingColourFilterWouldTintIt(uint tint)
+    {
+        using var source = Painted(new SKColor(0xFFE0C040));
+        var blur = new KawaseBlur { BlurSettings = { BlurMaterial = { Progress = 1, Offset = 4, Tint = new SKColor(tint) } } };
+        using var blurred = blur.Render(source, source.Canvas.DeviceClipBounds.Size);
+        using var filter = SKColorFilter.CreateBlendMode(new SKColor(tint), SKBlendMode.Modulate);
+        using var plain = source.Snapshot();
+        var (drawn, wanted) = (OverBlack(blurred.Image, blurred.Area, null), OverBlack(plain, plain.Info.Rect, filter));
+        Assert.True(Math.Abs(drawn.Red - wanted.Red) <= 2 && Math.Abs(drawn.Green - wanted.Green) <= 2
+            && Math.Abs(drawn.Blue - wanted.Blue) <= 2, $"{drawn} for {wanted}");
+    }
+
     [Fact]
     public void TheGlassBlursAgainOnlyWhenWhatLiesBehindItChanges()
     {
@@ -225,6 +241,31 @@ public sealed class OverlayTests : UITest
         }
     }
 
+    // The tint comes with the blurred picture, which is kept: every frame of both fades shows the tint of its own strength, and
+    // the frame that the glass goes shows the scene itself.
+    [Fact]
+    public void EachFrameOfTheFadesIsTintedAsStronglyAsTheGlassHasCome()
+    {
+        World.Resize(108, 192);
+        UI.UICanvas.Add(new Paint { Shade = SKColors.White });
+        var popup = Overlay.ShowAlert("", "");
+        popup.Position = new Vector2(0, 30000);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var glass = UI.OverlayCanvas.Glass;
+        for (var frame = 0; frame < 40 && (frame < 20 || glass.Active); frame++)
+        {
+            if (frame == 20)
+                popup.Hide();
+            Play(0.02);
+            var (drawn, tint) = (DrawnPixel(surface, 54, 96), SKColors.White.Mix(glass.Color, glass.LastValue));
+            int[] off = [drawn.Red - tint.Red, drawn.Green - tint.Green, drawn.Blue - tint.Blue];
+            Assert.True(off.All(channel => Math.Abs(channel) <= 2), $"frame {frame} at {glass.LastValue}: {drawn} for {tint}");
+        }
+
+        Assert.False(glass.Active);
+        Assert.Equal(SKColors.White, DrawnPixel(surface, 54, 96));
+    }
+
     [Fact]
     public void ReadyingTheGlassWhileOneIsOpenLeavesItBlurring()
     {
@@ -276,6 +317,17 @@ public sealed class OverlayTests : UITest
         surface.Canvas.Clear(SKColors.Black);
         surface.Canvas.DrawRect(200, 0, 200, 40, new SKPaint { Color = right });
         return surface;
+    }
+
+    // The middle of a picture drawn over black, so that what it lets through shows as it would in the window.
+    private static SKColor OverBlack(SKImage image, SKRect area, SKColorFilter? filter)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        surface.Canvas.Clear(SKColors.Black);
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.DrawImage(image, area, SKRect.Create(8, 8), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        using var pixels = SKBitmap.FromImage(surface.Snapshot());
+        return pixels.GetPixel(4, 4);
     }
 
     private static SKColor DrawnPixel(SKSurface surface, int x, int y)

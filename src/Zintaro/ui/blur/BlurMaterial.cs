@@ -9,6 +9,7 @@ public sealed class BlurMaterial
         uniform float _Offset;
         uniform float2 _Lowest;
         uniform float2 _Highest;
+        uniform half4 _Tint;
 
         half4 eval(float2 p) {
             return _MainTex.eval(clamp(p, _Lowest, _Highest));
@@ -16,7 +17,7 @@ public sealed class BlurMaterial
 
         half4 main(float2 p) {
             float2 d = float2(_Offset, -_Offset);
-            return (eval(p + d.xx) + eval(p + d.xy) + eval(p + d.yx) + eval(p + d.yy)) / 4;
+            return (eval(p + d.xx) + eval(p + d.xy) + eval(p + d.yx) + eval(p + d.yy)) / 4 * _Tint;
         }
         """;
 
@@ -37,15 +38,26 @@ public sealed class BlurMaterial
     public float Offset { get; set; }
 
     /// <summary>
-    /// Fills the top-left corner of a target with the top-left corner of a picture, through the shader, at a share of the full
-    /// reach. One more row and column take the edge's colours, so that whoever samples the corner smoothly finds nothing older.
+    /// The colour that the last pass multiplies the picture by. Laid on there, where the picture is small, it spares whoever
+    /// shows the picture a colour filter over the whole window; a smooth sampling of the tinted picture gives the same.
     /// </summary>
-    public void Blit(SKImage source, SKSizeI sourceSize, SKSurface target, SKSizeI size, float reach)
+    public SKColor Tint { get; set; } = SKColors.White;
+
+    /// <summary>
+    /// Fills the top-left corner of a target with the top-left corner of a picture, through the shader, at a share of the full
+    /// reach, multiplied by a tint. One more row and column take the edge's colours, so that whoever samples the corner smoothly
+    /// finds nothing older.
+    /// </summary>
+    public void Blit(SKImage source, SKSizeI sourceSize, SKSurface target, SKSizeI size, float reach, SKColor tint)
     {
         var scale = new SKPoint((float)size.Width / sourceSize.Width, (float)size.Height / sourceSize.Height);
         using var texture = source.ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, theSampling, SKMatrix.CreateScale(scale.X, scale.Y));
         theUniforms["_Offset"] = Offset * reach * World.PixelsPerUnit;
+
+        // The picture's colours are premultiplied, so the tint is too, as a colour filter that modulates would take it.
+        var alpha = tint.Alpha / 255f;
+        theUniforms["_Tint"] = new[] { tint.Red / 255f * alpha, tint.Green / 255f * alpha, tint.Blue / 255f * alpha, alpha };
 
         // Half a pixel of the picture in from its edges: a smooth sample there reads no pixel beyond them.
         theUniforms["_Lowest"] = new[] { scale.X / 2, scale.Y / 2 };

@@ -42,7 +42,8 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
 
             // Each pass reaches further than the last; at one reach they would leave a lattice.
             var reach = (pass + 0.5f) / settings.BlurPasses * fine / scale;
-            settings.BlurMaterial.Blit(picture, pictureSize, target, size, reach);
+            var tint = pass == settings.BlurPasses - 1 ? settings.BlurMaterial.Tint : SKColors.White;
+            settings.BlurMaterial.Blit(picture, pictureSize, target, size, reach, tint);
             picture.Dispose();
             (picture, pictureSize) = (target.Snapshot(), size);
         }

@@ -9,9 +9,7 @@ public sealed class BlurredGlass : Pane
     private const float SceneResolution = 0.5f;
 
     private static readonly SKSamplingOptions theSampling = new(SKFilterMode.Linear);
-    private static readonly SKPaint theTinting = new() { BlendMode = SKBlendMode.Src };
-    private static SKColorFilter? theTintFilter;
-    private static SKColor theTint;
+    private static readonly SKPaint thePlain = new() { BlendMode = SKBlendMode.Src };
 
     private SKSurface? theScene;
     private SKSizeI theSceneSize;
@@ -39,6 +37,7 @@ public sealed class BlurredGlass : Pane
 
         BlurMaterial material = blur.BlurSettings.BlurMaterial;
         (material.Progress, material.Offset) = (LastValue, Offset * LastValue);
+        material.Tint = SKColors.White.Mix(Color, LastValue);
 
         // What lies behind is drawn no finer than the blur's targets. While it stands still its picture holds, unless the
         // blur, fading out, wants a finer one: then it is drawn at the finest, which holds for the rest of the fade.
@@ -49,7 +48,7 @@ public sealed class BlurredGlass : Pane
             : theSceneSize.Width < least.Width ? DrawScene(painter, finest, finest, behind)
             : theScene;
 
-        // The blur holds as long as the picture and the glass's strength do.
+        // The blur, tinted by the glass's strength, holds as long as the picture and that strength do.
         if (theBlurred is not { } blurred || theBlurredFor != (theSceneDrawings, LastValue, size))
         {
             theBlurred?.Dispose();
@@ -61,7 +60,7 @@ public sealed class BlurredGlass : Pane
         }
 
         var growth = Size * Zoom * LastValue / 2;
-        DrawTinted(painter.Canvas, blurred, SKRect.Inflate(Bounds, growth.X, growth.Y), SKColors.White.Mix(Color, LastValue));
+        Show(painter.Canvas, blurred, SKRect.Inflate(Bounds, growth.X, growth.Y));
     }
 
     /// <summary>
@@ -73,7 +72,7 @@ public sealed class BlurredGlass : Pane
         const int mote = 8;
         using var surface = like.CreateSimilar(mote, mote);
         using var blurred = blur.Render(surface, new SKSizeI(mote, mote));
-        DrawTinted(surface.Canvas, blurred, SKRect.Create(mote, mote), Theme.GlassTint);
+        Show(surface.Canvas, blurred, SKRect.Create(mote, mote));
         surface.Flush();
         blur.Release();
     }
@@ -107,17 +106,7 @@ public sealed class BlurredGlass : Pane
         return theScene;
     }
 
-    // The paint is kept, and its filter until the tint changes, which it does only while the glass fades.
-    private static void DrawTinted(SKCanvas canvas, BlurredPicture picture, SKRect where, SKColor tint)
-    {
-        if (theTintFilter is null || tint != theTint)
-        {
-            var old = theTintFilter;
-            (theTintFilter, theTint) = (SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate), tint);
-            theTinting.ColorFilter = theTintFilter;
-            old?.Dispose();
-        }
-
-        canvas.DrawImage(picture.Image, picture.Area, where, theSampling, theTinting);
-    }
+    // Without a filter or a shader, the picture is drawn the cheapest way that a GPU has of showing an image.
+    private static void Show(SKCanvas canvas, BlurredPicture picture, SKRect where) =>
+        canvas.DrawImage(picture.Image, picture.Area, where, theSampling, thePlain);
 }
