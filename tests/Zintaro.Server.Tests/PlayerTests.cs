@@ -143,6 +143,69 @@ public sealed class PlayerTests : ServerTest
     }
 
     [Fact]
+    public async Task A_receipt_is_kept_for_a_year_however_much_the_user_spends_meanwhile()
+    {
+        var ann = await NewPlayer();
+        var path = $"Inventory/{ann.Id}/h";
+        static JsonNode? Spend(JsonNode? count) => (int?)count > 0 ? (int?)count - 1 : null;
+        await Admin.SetItemCount(ann.Id, "h", 40);
+
+        await ann.Cloud.Tree.Transact(path, Spend, receipt: "late");
+        for (var other = 0; other < 30; other++)
+            await ann.Cloud.Tree.Transact(path, Spend, receipt: $"other{other}");
+        Clock.Advance(TimeSpan.FromDays(360));
+        Same("9", await ann.Cloud.Tree.Transact(path, Spend, receipt: "late"));
+
+        // Past its year, a receipt goes with the next spending.
+        Clock.Advance(TimeSpan.FromDays(10));
+        await ann.Cloud.Tree.Transact(path, Spend, receipt: "new");
+        Same("['new']", await ann.Cloud.Tree.Read($"Receipts/{ann.Id}"));
+        Same("8", await ann.Cloud.Tree.Read(path));
+    }
+
+    [Fact]
+    public async Task Receipts_that_the_tree_held_before_are_still_kept()
+    {
+        var ann = await NewPlayer();
+        var path = $"Inventory/{ann.Id}/h";
+        await StopServer();
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Folder}/zintaro.db;Pooling=False"))
+        {
+            db.Open();
+            using var downgrade = db.CreateCommand();
+            downgrade.CommandText = $"""
+                DROP TABLE receipts; PRAGMA user_version = 2;
+                INSERT INTO nodes VALUES ('Receipts/{ann.Id}', '["old","older",3]'), ('Receipts/gone', '["theirs"]');
+                """;
+            downgrade.ExecuteNonQuery();
+        }
+
+        await StartServer();
+        Same("3", await ann.Cloud.Tree.Transact(path, count => (int?)count - 1, receipt: "older"));
+        Same("['old','older']", await ann.Cloud.Tree.Read($"Receipts/{ann.Id}"));
+        Assert.DoesNotContain("theirs", Dump());
+    }
+
+    [Fact]
+    public async Task A_user_keeps_at_most_ten_thousand_receipts_dropping_the_oldest()
+    {
+        var folder = Directory.CreateTempSubdirectory("zintaro-receipts-").FullName;
+        await using (var store = new Store(folder, Clock))
+        {
+            var kept = await store.Write(db =>
+            {
+                db.Execute("INSERT INTO accounts (id) VALUES ('ann')");
+                for (var receipt = 0; receipt <= 10_000; receipt++)
+                    Receipts.Note(db, "ann", $"r{receipt}");
+                return (Receipts.Has(db, "ann", "r0"), Receipts.Has(db, "ann", "r1"), Receipts.Of(db, "ann")?.Count);
+            });
+            Assert.Equal((false, true, 10_000), kept);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public async Task A_picture_must_be_paid_for_and_a_jpeg_and_is_revalidated_by_its_tag()
     {
         var ann = await NewPlayer();

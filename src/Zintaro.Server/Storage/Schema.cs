@@ -72,6 +72,20 @@ internal static class Schema
         CREATE INDEX methods_by_subject ON methods (provider, subject);
         CREATE UNIQUE INDEX held_subjects ON methods (provider, subject) WHERE verified OR provider <> 'password';
         """,
+        // The receipts of spending were the last few in a node of the tree. Kept far longer, each is a row, so that noting one
+        // writes that alone. Those that the nodes held count as noted at the upgrade.
+        """
+        CREATE TABLE receipts (
+            id INTEGER PRIMARY KEY, user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, receipt TEXT NOT NULL,
+            time INTEGER NOT NULL, UNIQUE (user, receipt));
+        CREATE INDEX receipts_by_time ON receipts (user, time);
+        INSERT OR IGNORE INTO receipts (user, receipt, time)
+            SELECT substr(nodes.path, 10), kept.value, @now FROM nodes, json_each(nodes.value) AS kept
+            WHERE substr(nodes.path, 1, 9) = 'Receipts/' AND kept.type = 'text'
+                AND substr(nodes.path, 10) IN (SELECT id FROM accounts)
+            ORDER BY nodes.path, kept.key;
+        DELETE FROM nodes WHERE substr(path, 1, 9) = 'Receipts/';
+        """,
     ];
 
     public static void Upgrade(Transaction db)
@@ -80,8 +94,9 @@ internal static class Schema
         var version = db.One<int>("PRAGMA user_version");
         if (version > theSteps.Length)
             throw new InvalidOperationException("The data folder was written by a newer version of the server.");
+        var values = new { signingKey = Secrets.NewSigningKey(), now = db.NowInMs };
         foreach (var step in theSteps[version..])
-            db.Execute($"{step} PRAGMA user_version = {++version};", new { signingKey = Secrets.NewSigningKey() });
+            db.Execute($"{step} PRAGMA user_version = {++version};", values);
         db.Execute("COMMIT");
     }
 }
