@@ -49,17 +49,8 @@ public sealed class StoreTests : IAsyncLifetime
     public async Task A_failure_that_undoes_the_whole_commit_fails_each_write_in_it_with_its_own_error()
     {
         await Insert(1);
-        using var entered = new SemaphoreSlim(0);
-        using var held = new ManualResetEventSlim();
-        var holding = theStore.Write(_ =>
-        {
-            entered.Release();
-            held.Wait();
-        });
-        await entered.WaitAsync();
-        Task[] batch = [Insert(2), theStore.Write(db => db.Execute("INSERT OR ROLLBACK INTO numbers VALUES (1)")), Insert(3)];
-        held.Set();
-        await holding;
+        var batch = await InOneCommit(
+            () => [Insert(2), theStore.Write(db => db.Execute("INSERT OR ROLLBACK INTO numbers VALUES (1)")), Insert(3)]);
         foreach (var write in batch)
             Assert.Contains("UNIQUE", (await Assert.ThrowsAsync<SqliteException>(() => write)).Message);
         await Insert(4);
@@ -75,18 +66,7 @@ public sealed class StoreTests : IAsyncLifetime
         await Insert(2);
 
         // A connection closed under a commit shared with others fails them all, with the error of the write that broke it.
-        using var entered = new SemaphoreSlim(0);
-        using var held = new ManualResetEventSlim();
-        var holding = theStore.Write(_ =>
-        {
-            entered.Release();
-            held.Wait();
-        });
-        await entered.WaitAsync();
-        Task[] batch = [Insert(3), theStore.Write(_ => FailClosed()), Insert(4)];
-        held.Set();
-        await holding;
-        foreach (var write in batch)
+        foreach (var write in await InOneCommit(() => [Insert(3), theStore.Write(_ => FailClosed()), Insert(4)]))
             await Assert.ThrowsAsync<InvalidOperationException>(() => write);
 
         // While no writer can be opened, the writes fail at once; and once one can, they go on.
@@ -207,6 +187,23 @@ public sealed class StoreTests : IAsyncLifetime
     /// <summary>The connection that the writes are at now.</summary>
     private Statements Writer() =>
         (Statements)typeof(Store).GetField("theWriter", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(theStore)!;
+
+    /// <summary>Makes the writes while the writer is held at another, so that they share the next commit.</summary>
+    private async Task<Task[]> InOneCommit(Func<Task[]> writes)
+    {
+        using var entered = new SemaphoreSlim(0);
+        using var held = new ManualResetEventSlim();
+        var holding = theStore.Write(_ =>
+        {
+            entered.Release();
+            held.Wait();
+        });
+        await entered.WaitAsync();
+        var batch = writes();
+        held.Set();
+        await holding;
+        return batch;
+    }
 
     private Task Insert(long n, bool fails = false) => theStore.Write(db =>
     {
