@@ -164,26 +164,47 @@ public sealed class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task Receipts_that_the_tree_held_before_are_still_kept()
+    public async Task Receipts_that_the_tree_held_before_are_still_kept_once_and_only_those_of_lists()
     {
-        var ann = await NewPlayer();
-        var path = $"Inventory/{ann.Id}/h";
+        var players = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => NewPlayer()));
+        var path = $"Inventory/{players[0].Id}/h";
+        var thirty = $"[{string.Join(',', Enumerable.Range(0, 30).Select(n => $"\"r{n}\""))}]";
+        (string Node, string? Kept)[] old =
+        [
+            ("""["old","older",3,null,{"x":"inner"},"old"]""", "['old','older','new']"),
+            ("[]", null),
+            ("""{"x":"member"}""", null),
+            ("not a list, nor JSON", null),
+            (thirty, thirty),
+        ];
         await StopServer();
         using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Folder}/zintaro.db;Pooling=False"))
         {
             db.Open();
             using var downgrade = db.CreateCommand();
-            downgrade.CommandText = $"""
-                DROP TABLE receipts; PRAGMA user_version = 2;
-                INSERT INTO nodes VALUES ('Receipts/{ann.Id}', '["old","older",3]'), ('Receipts/gone', '["theirs"]');
+            downgrade.CommandText = """
+                DROP TABLE receipts; PRAGMA user_version = 2; INSERT INTO nodes VALUES ('Receipts/gone', '["theirs"]');
                 """;
+            foreach (var (player, (node, _)) in players.Zip(old))
+                downgrade.CommandText += $"INSERT INTO nodes VALUES ('Receipts/{player.Id}', '{node}');";
             downgrade.ExecuteNonQuery();
         }
 
         await StartServer();
-        Same("3", await ann.Cloud.Tree.Transact(path, count => (int?)count - 1, receipt: "older"));
-        Same("['old','older']", await ann.Cloud.Tree.Read($"Receipts/{ann.Id}"));
-        Assert.DoesNotContain("theirs", Dump());
+        Same("3", await players[0].Cloud.Tree.Transact(path, count => (int?)count - 1, receipt: "older"));
+        await players[0].Cloud.Tree.Transact(path, count => (int?)count - 1, receipt: "new");
+        await StartServer();
+        foreach (var (player, (_, kept)) in players.Zip(old))
+        {
+            var read = await player.Cloud.Tree.Read($"Receipts/{player.Id}");
+            if (kept is null)
+                Assert.Null(read);
+            else
+                Same(kept, read);
+        }
+
+        Same("2", await players[0].Cloud.Tree.Read(path));
+        Assert.All((string[])["theirs", "Receipts/"], trace => Assert.DoesNotContain(trace, Dump()));
     }
 
     [Fact]

@@ -73,14 +73,16 @@ internal static class Schema
         CREATE UNIQUE INDEX held_subjects ON methods (provider, subject) WHERE verified OR provider <> 'password';
         """,
         // The receipts of spending were the last few in a node of the tree. Kept far longer, each is a row, so that noting one
-        // writes that alone. Those that the nodes held count as noted at the upgrade.
+        // writes that alone. Those that the nodes held count as noted at the upgrade; a node that held no list held none.
         """
         CREATE TABLE receipts (
             id INTEGER PRIMARY KEY, user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, receipt TEXT NOT NULL,
             time INTEGER NOT NULL, UNIQUE (user, receipt));
         CREATE INDEX receipts_by_time ON receipts (user, time);
         INSERT OR IGNORE INTO receipts (user, receipt, time)
-            SELECT substr(nodes.path, 10), kept.value, @now FROM nodes, json_each(nodes.value) AS kept
+            SELECT substr(nodes.path, 10), kept.value, @now
+            FROM nodes, json_each(CASE WHEN json_valid(nodes.value) THEN
+                CASE json_type(nodes.value) WHEN 'array' THEN nodes.value END END) AS kept
             WHERE substr(nodes.path, 1, 9) = 'Receipts/' AND kept.type = 'text'
                 AND substr(nodes.path, 10) IN (SELECT id FROM accounts)
             ORDER BY nodes.path, kept.key;
