@@ -19,20 +19,23 @@ internal static class Receipts
     /// <summary>The receipts as the tree shows them, oldest first; null when there are none. Nobody listens to them.</summary>
     public static JsonArray? Of(Transaction db, string userId)
     {
-        var kept = db.All("SELECT receipt FROM receipts WHERE user = @userId ORDER BY time, id", new { userId },
+        var kept = db.All("SELECT receipt FROM receipts WHERE user = @userId ORDER BY number", new { userId },
             static row => (JsonNode?)row.GetString(0));
         return kept.Count == 0 ? null : [.. kept];
     }
 
+    /// <summary>Each statement finds its rows through an index, however many the user has: it runs at every spending.</summary>
     public static void Note(Transaction db, string userId, string receipt)
     {
         var (now, oldest) = (db.NowInMs, db.NowInMs - (long)theLifetime.TotalMilliseconds);
-        db.Execute("INSERT OR IGNORE INTO receipts (user, receipt, time) VALUES (@userId, @receipt, @now)",
-            new { userId, receipt, now });
+        db.Execute("""
+            INSERT OR IGNORE INTO receipts (user, number, receipt, time)
+                SELECT @userId, coalesce(max(number), 0) + 1, @receipt, @now FROM receipts WHERE user = @userId
+            """, new { userId, receipt, now });
         db.Execute("DELETE FROM receipts WHERE user = @userId AND time < @oldest", new { userId, oldest });
         db.Execute("""
-            DELETE FROM receipts WHERE id IN (
-                SELECT id FROM receipts WHERE user = @userId ORDER BY time DESC, id DESC LIMIT -1 OFFSET @MaxKept)
+            DELETE FROM receipts WHERE user = @userId
+                AND number <= (SELECT max(number) FROM receipts WHERE user = @userId) - @MaxKept
             """, new { userId, MaxKept });
     }
 }

@@ -73,19 +73,19 @@ internal static class Schema
         CREATE UNIQUE INDEX held_subjects ON methods (provider, subject) WHERE verified OR provider <> 'password';
         """,
         // The receipts of spending were the last few in a node of the tree. Kept far longer, each is a row, so that noting one
-        // writes that alone. Those that the nodes held count as noted at the upgrade; a node that held no list held none.
+        // writes that alone; numbered in turn for each user, so that those beyond the most kept are found without counting.
+        // Those that the nodes held count as noted at the upgrade, in their order there; a node that held no list held none.
         """
         CREATE TABLE receipts (
-            id INTEGER PRIMARY KEY, user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, receipt TEXT NOT NULL,
-            time INTEGER NOT NULL, UNIQUE (user, receipt));
+            user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, number INTEGER NOT NULL, receipt TEXT NOT NULL,
+            time INTEGER NOT NULL, PRIMARY KEY (user, number), UNIQUE (user, receipt)) WITHOUT ROWID;
         CREATE INDEX receipts_by_time ON receipts (user, time);
-        INSERT OR IGNORE INTO receipts (user, receipt, time)
-            SELECT substr(nodes.path, 10), kept.value, @now
+        INSERT OR IGNORE INTO receipts (user, number, receipt, time)
+            SELECT substr(nodes.path, 10), kept.key + 1, kept.value, @now
             FROM nodes, json_each(CASE WHEN json_valid(nodes.value) THEN
                 CASE json_type(nodes.value) WHEN 'array' THEN nodes.value END END) AS kept
             WHERE substr(nodes.path, 1, 9) = 'Receipts/' AND kept.type = 'text'
-                AND substr(nodes.path, 10) IN (SELECT id FROM accounts)
-            ORDER BY nodes.path, kept.key;
+                AND substr(nodes.path, 10) IN (SELECT id FROM accounts);
         DELETE FROM nodes WHERE substr(path, 1, 9) = 'Receipts/';
         """,
     ];
