@@ -61,12 +61,13 @@ public sealed class PlayerTests : ServerTest
         await ann.Post($"/game/createChat/{id}");
         await ann.Say(id, "my secret");
         await ann.RegisterForPushes();
+        await ann.Cloud.Tree.Transact($"Inventory/{ann.Id}/h", count => (int?)count - 1, receipt: "my receipt");
         await ann.Post("/account/remove");
 
         Same("[2,0]", (await ben.Game(id))["players_status"]);
         await ben.Cloud.Tree.Write($"Sync/{ann.Id}/o", "signal");
         var dump = Dump();
-        Assert.All((string[])["ann@", "Mailer", "my secret", waiting], trace => Assert.DoesNotContain(trace, dump));
+        Assert.All((string[])["ann@", "Mailer", "my secret", "my receipt", waiting], trace => Assert.DoesNotContain(trace, dump));
         Assert.Single(dump.Split('\n'), row => row.Contains(ann.Id));
         Assert.Equal(FunctionReply.InvalidToken, await Outcome(ann.Find()));
     }
