@@ -79,6 +79,13 @@ public sealed class StoreTests : IAsyncLifetime
         await Insert(6);
 
         Assert.Equal([1, 2, 6], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
+
+        // A store closes as well while its writer is lost, and leaves nothing open.
+        await Assert.ThrowsAsync<InvalidOperationException>(() => theStore.Write(_ => FailInterrupted()));
+        await theStore.DisposeAsync();
+        if (OperatingSystem.IsLinux())
+            Assert.Empty(FilesOpenIn(theFolder));
+        theStore = new Store(theFolder, TimeProvider.System);
     }
 
     [Fact]
