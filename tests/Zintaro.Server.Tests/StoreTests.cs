@@ -62,8 +62,10 @@ public sealed class StoreTests : IAsyncLifetime
     public async Task A_rollback_that_fails_fails_its_writes_and_those_after_it_go_on_on_a_new_connection()
     {
         await Insert(1);
+        var settings = await WriterSettings();
         await Assert.ThrowsAsync<InvalidOperationException>(() => theStore.Write(_ => FailInterrupted()));
         await Insert(2);
+        Assert.Equal(settings, await WriterSettings());
 
         // A connection closed under a commit shared with others fails them all, with the error of the write that broke it.
         foreach (var write in await InOneCommit(() => [Insert(3), theStore.Write(_ => FailClosed()), Insert(4)]))
@@ -190,6 +192,11 @@ public sealed class StoreTests : IAsyncLifetime
         Writer().Connection.Close();
         throw new InvalidOperationException();
     }
+
+    /// <summary>What a writer must be set to: how it keeps the commits and the log, and that it follows the references.</summary>
+    private Task<string> WriterSettings() => theStore.Write(db => string.Join(' ',
+        ((string[])["foreign_keys", "journal_mode", "synchronous", "wal_autocheckpoint", "cache_size", "journal_size_limit"])
+            .Select(setting => $"{setting}={db.One<string>($"PRAGMA {setting}")}")));
 
     /// <summary>The connection that the writes are at now.</summary>
     private Statements Writer() =>
