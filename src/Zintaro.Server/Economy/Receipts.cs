@@ -16,7 +16,10 @@ internal static class Receipts
     public static bool Has(Transaction db, string userId, string receipt) =>
         db.Any("SELECT 1 FROM receipts WHERE user = @userId AND receipt = @receipt", new { userId, receipt });
 
-    /// <summary>The receipts as the tree shows them, oldest first; null when there are none. Nobody listens to them.</summary>
+    /// <summary>
+    /// The receipts as the tree shows them, oldest first; null when there are none. As with a search, a listener gets them as
+    /// they stand and hears of no later ones: the game only reads them.
+    /// </summary>
     public static JsonArray? Of(Transaction db, string userId)
     {
         var kept = db.All("SELECT receipt FROM receipts WHERE user = @userId ORDER BY number", new { userId },
