@@ -22,6 +22,7 @@ public sealed class AccessTests : ServerTest
         ["read a whole branch"] = ("------", Read("Inventory")),
         ["read elsewhere"] = ("?-----", Read("Other/{0}")),
         ["listen to inventory"] = ("?--Y-Y", Listen("Inventory/{0}")),
+        ["listen to receipts"] = ("?--Y-Y", Listen("Receipts/{0}")),
         ["listen to chat"] = ("?--YYY", Listen("Chat/containers/{1}/messages")),
 
         ["write switches"] = ("?--B--", Write("Cfg/android", "{'closed':true}")),

@@ -61,12 +61,13 @@ public sealed class PlayerTests : ServerTest
         await ann.Post($"/game/createChat/{id}");
         await ann.Say(id, "my secret");
         await ann.RegisterForPushes();
+        await ann.Cloud.Tree.Transact($"Inventory/{ann.Id}/h", count => (int?)count - 1, receipt: "my receipt");
         await ann.Post("/account/remove");
 
         Same("[2,0]", (await ben.Game(id))["players_status"]);
         await ben.Cloud.Tree.Write($"Sync/{ann.Id}/o", "signal");
         var dump = Dump();
-        Assert.All((string[])["ann@", "Mailer", "my secret", waiting], trace => Assert.DoesNotContain(trace, dump));
+        Assert.All((string[])["ann@", "Mailer", "my secret", "my receipt", waiting], trace => Assert.DoesNotContain(trace, dump));
         Assert.Single(dump.Split('\n'), row => row.Contains(ann.Id));
         Assert.Equal(FunctionReply.InvalidToken, await Outcome(ann.Find()));
     }
@@ -140,6 +141,90 @@ public sealed class PlayerTests : ServerTest
 
         Same("['mine','theirs']", await ann.Cloud.Tree.Read($"Receipts/{ann.Id}"));
         Same("{'c':50,'h':5,'u':3,'wf':1}", await ann.Cloud.Tree.Read($"Inventory/{ann.Id}"));
+    }
+
+    [Fact]
+    public async Task A_receipt_is_kept_for_a_year_however_much_the_user_spends_meanwhile()
+    {
+        var ann = await NewPlayer();
+        var path = $"Inventory/{ann.Id}/h";
+        static JsonNode? Spend(JsonNode? count) => (int?)count > 0 ? (int?)count - 1 : null;
+        await Admin.SetItemCount(ann.Id, "h", 40);
+
+        await ann.Cloud.Tree.Transact(path, Spend, receipt: "late");
+        for (var other = 0; other < 30; other++)
+            await ann.Cloud.Tree.Transact(path, Spend, receipt: $"other{other}");
+        Clock.Advance(TimeSpan.FromDays(360));
+        Same("9", await ann.Cloud.Tree.Transact(path, Spend, receipt: "late"));
+
+        // Past its year, a receipt goes with the next spending.
+        Clock.Advance(TimeSpan.FromDays(10));
+        await ann.Cloud.Tree.Transact(path, Spend, receipt: "new");
+        Same("['new']", await ann.Cloud.Tree.Read($"Receipts/{ann.Id}"));
+        Same("8", await ann.Cloud.Tree.Read(path));
+    }
+
+    [Fact]
+    public async Task Receipts_that_the_tree_held_before_are_still_kept_once_and_only_those_of_lists()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => NewPlayer()));
+        var path = $"Inventory/{players[0].Id}/h";
+        var thirty = $"[{string.Join(',', Enumerable.Range(0, 30).Select(n => $"\"r{n}\""))}]";
+        (string Node, string? Kept)[] old =
+        [
+            ("""["old","older",3,null,{"x":"inner"},"old"]""", "['old','older','new']"),
+            ("[]", null),
+            ("""{"x":"member"}""", null),
+            ("not a list, nor JSON", null),
+            (thirty, thirty),
+        ];
+        await StopServer();
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Folder}/zintaro.db;Pooling=False"))
+        {
+            db.Open();
+            using var downgrade = db.CreateCommand();
+            downgrade.CommandText = """
+                DROP TABLE receipts; PRAGMA user_version = 2; INSERT INTO nodes VALUES ('Receipts/gone', '["theirs"]');
+                """;
+            foreach (var (player, (node, _)) in players.Zip(old))
+                downgrade.CommandText += $"INSERT INTO nodes VALUES ('Receipts/{player.Id}', '{node}');";
+            downgrade.ExecuteNonQuery();
+        }
+
+        await StartServer();
+        Same("3", await players[0].Cloud.Tree.Transact(path, count => (int?)count - 1, receipt: "older"));
+        await players[0].Cloud.Tree.Transact(path, count => (int?)count - 1, receipt: "new");
+        await StartServer();
+        foreach (var (player, (_, kept)) in players.Zip(old))
+        {
+            var read = await player.Cloud.Tree.Read($"Receipts/{player.Id}");
+            if (kept is null)
+                Assert.Null(read);
+            else
+                Same(kept, read);
+        }
+
+        Same("2", await players[0].Cloud.Tree.Read(path));
+        Assert.All((string[])["theirs", "Receipts/"], trace => Assert.DoesNotContain(trace, Dump()));
+    }
+
+    [Fact]
+    public async Task A_user_keeps_at_most_ten_thousand_receipts_dropping_the_oldest()
+    {
+        var folder = Directory.CreateTempSubdirectory("zintaro-receipts-").FullName;
+        await using (var store = new Store(folder, Clock))
+        {
+            var kept = await store.Write(db =>
+            {
+                db.Execute("INSERT INTO accounts (id) VALUES ('ann')");
+                for (var receipt = 0; receipt <= 10_000; receipt++)
+                    Receipts.Note(db, "ann", $"r{receipt}");
+                return (Receipts.Has(db, "ann", "r0"), Receipts.Has(db, "ann", "r1"), Receipts.Of(db, "ann")?.Count);
+            });
+            Assert.Equal((false, true, 10_000), kept);
+        }
+
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -1,3 +1,7 @@
+using System.Reflection;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
 namespace Zintaro.Server.Tests;
 
 /// <summary>Writes that fail, alone and in a commit shared with others; and what a store leaves open.</summary>
@@ -22,7 +26,7 @@ public sealed class StoreTests : IAsyncLifetime
     public async Task A_write_that_fails_leaves_no_trace_and_takes_none_of_the_others_with_it()
     {
         await Assert.ThrowsAsync<InvalidOperationException>(() => Insert(1, fails: true));
-        await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(
+        await Assert.ThrowsAsync<SqliteException>(
             () => theStore.Write(db => db.Execute("INSERT INTO numbers VALUES (2), (NULL)")));
         await Insert(3);
 
@@ -45,22 +49,45 @@ public sealed class StoreTests : IAsyncLifetime
     public async Task A_failure_that_undoes_the_whole_commit_fails_each_write_in_it_with_its_own_error()
     {
         await Insert(1);
-        using var entered = new SemaphoreSlim(0);
-        using var held = new ManualResetEventSlim();
-        var holding = theStore.Write(_ =>
-        {
-            entered.Release();
-            held.Wait();
-        });
-        await entered.WaitAsync();
-        Task[] batch = [Insert(2), theStore.Write(db => db.Execute("INSERT OR ROLLBACK INTO numbers VALUES (1)")), Insert(3)];
-        held.Set();
-        await holding;
+        var batch = await InOneCommit(
+            () => [Insert(2), theStore.Write(db => db.Execute("INSERT OR ROLLBACK INTO numbers VALUES (1)")), Insert(3)]);
         foreach (var write in batch)
-            Assert.Contains("UNIQUE", (await Assert.ThrowsAsync<Microsoft.Data.Sqlite.SqliteException>(() => write)).Message);
+            Assert.Contains("UNIQUE", (await Assert.ThrowsAsync<SqliteException>(() => write)).Message);
         await Insert(4);
 
         Assert.Equal([1, 4], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
+    }
+
+    [Fact]
+    public async Task A_rollback_that_fails_fails_its_writes_and_those_after_it_go_on_on_a_new_connection()
+    {
+        await Insert(1);
+        var settings = await WriterSettings();
+        await Assert.ThrowsAsync<InvalidOperationException>(() => theStore.Write(_ => FailInterrupted()));
+        await Insert(2);
+        Assert.Equal(settings, await WriterSettings());
+
+        // A connection closed under a commit shared with others fails them all, with the error of the write that broke it.
+        foreach (var write in await InOneCommit(() => [Insert(3), theStore.Write(_ => FailClosed()), Insert(4)]))
+            await Assert.ThrowsAsync<InvalidOperationException>(() => write);
+
+        // While no writer can be opened, the writes fail at once; and once one can, they go on.
+        var database = Path.Combine(theFolder, Store.FileName);
+        File.Move(database, database + ".away");
+        await File.WriteAllTextAsync(database, "not a database, but long enough to have been one's header");
+        await Assert.ThrowsAsync<SqliteException>(() => Insert(5));
+        File.Delete(database);
+        File.Move(database + ".away", database);
+        await Insert(6);
+
+        Assert.Equal([1, 2, 6], theStore.Read(db => db.All("SELECT n FROM numbers ORDER BY n", null, row => row.GetInt64(0))));
+
+        // A store closes as well while its writer is lost, and leaves nothing open.
+        await Assert.ThrowsAsync<InvalidOperationException>(() => theStore.Write(_ => FailInterrupted()));
+        await theStore.DisposeAsync();
+        if (OperatingSystem.IsLinux())
+            Assert.Empty(FilesOpenIn(theFolder));
+        theStore = new Store(theFolder, TimeProvider.System);
     }
 
     [Fact]
@@ -139,6 +166,57 @@ public sealed class StoreTests : IAsyncLifetime
         {
             return "";
         }
+    }
+
+    /// <summary>
+    /// SQLite refuses to roll back a connection that was interrupted while a statement of its runs. The statement runs until
+    /// the connection is closed, and the work then fails; left open, the statement would keep the connection's locks.
+    /// </summary>
+    private void FailInterrupted()
+    {
+        var writer = Writer();
+        var connection = writer.Connection.Handle!;
+        raw.sqlite3_prepare_v2(connection, "SELECT n FROM numbers", out var running);
+        raw.sqlite3_step(running);
+        raw.sqlite3_interrupt(connection);
+        writer.Connection.StateChange += (_, change) =>
+        {
+            if (change.CurrentState == System.Data.ConnectionState.Closed)
+                running.Dispose();
+        };
+        throw new InvalidOperationException();
+    }
+
+    private void FailClosed()
+    {
+        Writer().Connection.Close();
+        throw new InvalidOperationException();
+    }
+
+    /// <summary>What a writer must be set to: how it keeps the commits and the log, and that it follows the references.</summary>
+    private Task<string> WriterSettings() => theStore.Write(db => string.Join(' ',
+        ((string[])["foreign_keys", "journal_mode", "synchronous", "wal_autocheckpoint", "cache_size", "journal_size_limit"])
+            .Select(setting => $"{setting}={db.One<string>($"PRAGMA {setting}")}")));
+
+    /// <summary>The connection that the writes are at now.</summary>
+    private Statements Writer() =>
+        (Statements)typeof(Store).GetField("theWriter", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(theStore)!;
+
+    /// <summary>Makes the writes while the writer is held at another, so that they share the next commit.</summary>
+    private async Task<Task[]> InOneCommit(Func<Task[]> writes)
+    {
+        using var entered = new SemaphoreSlim(0);
+        using var held = new ManualResetEventSlim();
+        var holding = theStore.Write(_ =>
+        {
+            entered.Release();
+            held.Wait();
+        });
+        await entered.WaitAsync();
+        var batch = writes();
+        held.Set();
+        await holding;
+        return batch;
     }
 
     private Task Insert(long n, bool fails = false) => theStore.Write(db =>

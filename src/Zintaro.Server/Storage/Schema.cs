@@ -72,6 +72,22 @@ internal static class Schema
         CREATE INDEX methods_by_subject ON methods (provider, subject);
         CREATE UNIQUE INDEX held_subjects ON methods (provider, subject) WHERE verified OR provider <> 'password';
         """,
+        // The receipts of spending were the last few in a node of the tree. Kept far longer, each is a row, so that noting one
+        // writes that alone; numbered in turn for each user, so that those beyond the most kept are found without counting.
+        // Those that the nodes held count as noted at the upgrade, in their order there; a node that held no list held none.
+        """
+        CREATE TABLE receipts (
+            user TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, number INTEGER NOT NULL, receipt TEXT NOT NULL,
+            time INTEGER NOT NULL, PRIMARY KEY (user, number), UNIQUE (user, receipt)) WITHOUT ROWID;
+        CREATE INDEX receipts_by_time ON receipts (user, time);
+        INSERT OR IGNORE INTO receipts (user, number, receipt, time)
+            SELECT substr(nodes.path, 10), kept.key + 1, kept.value, @now
+            FROM nodes, json_each(CASE WHEN json_valid(nodes.value) THEN
+                CASE json_type(nodes.value) WHEN 'array' THEN nodes.value END END) AS kept
+            WHERE substr(nodes.path, 1, 9) = 'Receipts/' AND kept.type = 'text'
+                AND substr(nodes.path, 10) IN (SELECT id FROM accounts);
+        DELETE FROM nodes WHERE substr(path, 1, 9) = 'Receipts/';
+        """,
     ];
 
     public static void Upgrade(Transaction db)
@@ -80,8 +96,9 @@ internal static class Schema
         var version = db.One<int>("PRAGMA user_version");
         if (version > theSteps.Length)
             throw new InvalidOperationException("The data folder was written by a newer version of the server.");
+        var values = new { signingKey = Secrets.NewSigningKey(), now = db.NowInMs };
         foreach (var step in theSteps[version..])
-            db.Execute($"{step} PRAGMA user_version = {++version};", new { signingKey = Secrets.NewSigningKey() });
+            db.Execute($"{step} PRAGMA user_version = {++version};", values);
         db.Execute("COMMIT");
     }
 }

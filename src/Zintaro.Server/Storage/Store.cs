@@ -35,7 +35,7 @@ internal sealed class Store : IAsyncDisposable
     private readonly ConcurrentBag<Statements> theReaders = [];
     private readonly SemaphoreSlim theReaderTurns = new(MaxReaders);
     private readonly Switchboard theSwitchboard = new();
-    private readonly Statements theWriter;
+    private Statements theWriter;
     private readonly SerialQueue<PendingWrite> theWrites;
     private readonly SerialQueue<Outcome> theOutcomes;
     private readonly CancellationTokenSource theClosing = new();
@@ -45,6 +45,9 @@ internal sealed class Store : IAsyncDisposable
     // connections do: closing any handle on the file would let go of the locks that this process holds on it.
     private readonly SafeFileHandle theDatabaseFile;
     private volatile bool isClosed;
+
+    // Only the writer's thread reads or sets this, once the store is made.
+    private bool isWriterLost;
 
     static Store() => Library.Start();
 
@@ -64,8 +67,7 @@ internal sealed class Store : IAsyncDisposable
             // does; so a commit still checkpoints when the log has grown long, by then with little to copy. Only such a
             // checkpoint flushes the database, and so it would wait for all that the others copied to reach the disk,
             // were it not flushed as it was copied.
-            theWriter.Execute($"{Durability.Pragmas}; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = {MaxLogPages}");
-            theWriter.Execute($"PRAGMA journal_size_limit = {MaxLogPages * 4096}");
+            theWriter.Execute(WriterSettings);
             Schema.Upgrade(new Transaction(theWriter, clock));
             theDatabaseFile = OpenForFlushing(theWriter.Connection.DataSource);
         }
@@ -168,6 +170,10 @@ internal sealed class Store : IAsyncDisposable
         return file;
     }
 
+    private static string WriterSettings =>
+        $"{Durability.Pragmas}; PRAGMA cache_size = -65536; PRAGMA wal_autocheckpoint = {MaxLogPages}; "
+        + $"PRAGMA journal_size_limit = {MaxLogPages * 4096}";
+
     private Statements Open(string pragmas)
     {
         var connection = new SqliteConnection(theConnectionString);
@@ -234,6 +240,13 @@ internal sealed class Store : IAsyncDisposable
 
     private void Commit(List<PendingWrite> batch)
     {
+        // Until a writer opens again, each batch fails with the reason it doesn't.
+        if (isWriterLost)
+        {
+            theWriter = Open($"PRAGMA foreign_keys = ON; {WriterSettings}");
+            isWriterLost = false;
+        }
+
         theWriter.Execute("BEGIN IMMEDIATE");
         // A savepoint copies each page before the work first changes it, which is a good part of what a small write costs.
         // A write alone needs none: should it fail, the whole transaction is undone. So is one in which every write failed.
@@ -312,11 +325,23 @@ internal sealed class Store : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// A writer that can't be rolled back is closed, which undoes its work as well and lets go of its locks; the next batch
+    /// opens another. Whatever failed, the writes go on: a failure that left this thread would end the server.
+    /// </summary>
     private void RollBack()
     {
-        // After some failures, a full disk among them, SQLite has already done so.
-        if (SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Connection.Handle) == 0)
-            theWriter.Execute("ROLLBACK");
+        try
+        {
+            // After some failures, a full disk among them, SQLite has already done so.
+            if (!isWriterLost && SQLitePCL.raw.sqlite3_get_autocommit(theWriter.Connection.Handle) == 0)
+                theWriter.Execute("ROLLBACK");
+        }
+        catch (Exception)
+        {
+            theWriter.Dispose();
+            isWriterLost = true;
+        }
     }
 
     [DllImport("libc")]

@@ -30,8 +30,6 @@ internal sealed record NodePath(string[] Segments)
 
     public static string Inventory(string userId) => $"Inventory/{userId}";
 
-    public static string Receipts(string userId) => $"Receipts/{userId}";
-
     public static string Signals(string userId) => $"Sync/{userId}";
 
     public static string Profile(string userId) => $"Profile/{userId}";
@@ -44,7 +42,7 @@ internal sealed record NodePath(string[] Segments)
 
     public static string[] AllOf(string userId) =>
     [
-        Inventory(userId), Receipts(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}",
+        Inventory(userId), Signals(userId), ChatMarkers(userId), DeviceToken(userId), $"ActiveGame/{userId}",
         Profile(userId),
     ];
 

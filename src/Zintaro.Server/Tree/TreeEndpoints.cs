@@ -17,6 +17,7 @@ internal static class TreeEndpoints
         {
             ["Chat", "containers", var gameId, ..] => ChatRooms.Read(db, gameId, request),
             ["Search", var searchKey, ..] => Players.Search(db, searchKey),
+            ["Receipts", var owner, ..] => Receipts.Of(db, owner),
             _ => Nodes.Get(db, path.Node),
         }).Own();
     }
