@@ -51,8 +51,8 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         return new BlurredPicture(picture, pictureSize);
     }
 
-    /// <summary>Lets go of the targets, which are otherwise kept from one blur to the next of the same camera and picture.</summary>
-    public void Release()
+    // The targets are otherwise kept from one blur to the next of the same camera and picture.
+    private void Release()
     {
         theRt1?.Dispose();
         theRt2?.Dispose();

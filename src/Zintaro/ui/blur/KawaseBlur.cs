@@ -27,7 +27,4 @@ public sealed class KawaseBlur
 
     /// <summary>The finest picture that a blur of the present strength can use.</summary>
     public SKSizeI TargetSize(SKSizeI cameraSize) => blurPass.Configure(cameraSize.Width, cameraSize.Height);
-
-    /// <summary>Frees what the blur keeps between frames, once nothing is blurred for a while.</summary>
-    public void Release() => blurPass.Release();
 }
