@@ -13,7 +13,7 @@ public sealed record KawaseBlurSettings
 }
 
 /// <summary>A camera's feature that blurs all that has been drawn so far.</summary>
-public sealed class KawaseBlur
+public sealed class KawaseBlur : IDisposable
 {
     private readonly BlurRenderPass blurPass;
 
@@ -27,4 +27,6 @@ public sealed class KawaseBlur
 
     /// <summary>The finest picture that a blur of the present strength can use.</summary>
     public SKSizeI TargetSize(SKSizeI cameraSize) => blurPass.Configure(cameraSize.Width, cameraSize.Height);
+
+    public void Dispose() => blurPass.Dispose();
 }
