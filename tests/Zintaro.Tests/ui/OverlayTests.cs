@@ -276,7 +276,7 @@ public sealed class OverlayTests : UITest
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         var red = DrawnPixel(surface, 4, 4);
 
-        // The picture goes through the blur that the open glass shares, on targets of another size.
+        // The picture goes through the blur that the open glass shares, on the very targets that the glass's picture came from.
         BlurredGlass.Prepare(surface, Cameras.Shared.Overlay.Blur!);
         Assert.Equal(red, DrawnPixel(surface, 4, 4));
         behind.Shade = SKColors.Blue;
