@@ -25,12 +25,14 @@ internal sealed class FrameProbe(FrameLoop loop)
     }
 
     /// <summary>Taps the button with this text key or name, as soon as a tap would land on it.</summary>
-    public static Task Tap(string keyOrName)
+    public static async Task Tap(string keyOrName)
     {
-        // The buttons are looked for once, not at every look while a popup comes in: a walk through the whole scene weighs on
-        // the frames that it lands in. They are looked for again when none of them is left, or a ready one is covered.
+        // The first look comes a moment later: the frame that a popup comes in is among the dearest of all, and a walk through
+        // the whole scene would add to it. The buttons are then looked for once, not at every look while a popup comes in, and
+        // again when none of them is left, or a ready one is covered.
+        await Task.Delay(PollInMs);
         var buttons = new List<Button>();
-        return Until(() => TryTap(keyOrName, buttons), keyOrName);
+        await Until(() => TryTap(keyOrName, buttons), keyOrName);
     }
 
     /// <summary>The milliseconds of each frame shown meanwhile: step, drawing, swap and the wait for the GPU.</summary>

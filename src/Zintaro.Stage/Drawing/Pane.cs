@@ -17,10 +17,15 @@ public abstract class Pane : SceneObject
 
     protected override void OnEnable() => theLive = this;
 
+    // The surface is kept while the pane is hidden: made anew, it would weigh on the first frame that shows the pane again.
     protected override void OnDisable()
     {
         if (theLive == this)
             theLive = null;
+    }
+
+    protected override void OnDestroy()
+    {
         theBehind?.Dispose();
         theBehind = null;
     }

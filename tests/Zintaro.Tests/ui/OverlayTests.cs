@@ -276,13 +276,44 @@ public sealed class OverlayTests : UITest
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         var red = DrawnPixel(surface, 4, 4);
 
-        // The mote goes through the blur that the open glass shares, and takes its targets with it.
+        // The picture goes through the blur that the open glass shares, on the very targets that the glass's picture came from.
         BlurredGlass.Prepare(surface, Cameras.Shared.Overlay.Blur!);
         Assert.Equal(red, DrawnPixel(surface, 4, 4));
         behind.Shade = SKColors.Blue;
         behind.Invalidate();
         var blue = DrawnPixel(surface, 4, 4);
         Assert.True(blue.Blue > blue.Red && red.Red > red.Blue, $"{red} then {blue}");
+    }
+
+    // The glass and its blur keep what they draw on for the next popup, which must show the scene as it is then, to its edges,
+    // from the first frame of its fade.
+    [Theory]
+    [InlineData(108, 192)]
+    [InlineData(216, 96)]
+    public void APopupOpenedLaterShowsTheSceneAsItIsThen(int width, int height)
+    {
+        World.Resize(108, 192);
+        var behind = UI.UICanvas.Add(new Paint { Shade = SKColors.Red });
+        var first = Overlay.ShowAlert("", "");
+        first.Position = new Vector2(0, 30000);
+        Play(1);
+        using (var before = SKSurface.Create(new SKImageInfo(108, 192)))
+            Assert.True(DrawnPixel(before, 4, 4) is { Red: > 100, Blue: < 60 });
+        first.Hide();
+        Play(1);
+        Assert.False(UI.OverlayCanvas.Glass.Active);
+
+        World.Resize(width, height);
+        behind.Shade = SKColors.Blue;
+        behind.Invalidate();
+        Overlay.ShowAlert("", "").Position = new Vector2(0, 30000);
+        Play(0.02);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(4, 4), (width - 1, height - 1)])
+        {
+            var pixel = DrawnPixel(surface, x, y);
+            Assert.True(pixel is { Red: < 60, Blue: > 100 }, $"{pixel} at {x}, {y}");
+        }
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Tavrin.Renderer;
 
 /// <summary>Blurs a picture by copying it back and forth between two targets, which shrink as the blur grows.</summary>
-public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settings)
+public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settings) : IDisposable
 {
     private const float CoarserLater = 1.4f;
 
@@ -51,8 +51,11 @@ public sealed class BlurRenderPass(string profilerTag, KawaseBlurSettings settin
         return new BlurredPicture(picture, pictureSize);
     }
 
-    /// <summary>Lets go of the targets, which are otherwise kept from one blur to the next of the same camera and picture.</summary>
-    public void Release()
+    /// <summary>Lets go of the targets while their GPU is still there; a later blur makes them anew.</summary>
+    public void Dispose() => Release();
+
+    // The targets are kept from one blur to the next, and made anew only for a picture of another size or GPU.
+    private void Release()
     {
         theRt1?.Dispose();
         theRt2?.Dispose();

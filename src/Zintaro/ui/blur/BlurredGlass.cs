@@ -64,25 +64,27 @@ public sealed class BlurredGlass : Pane
     }
 
     /// <summary>
-    /// Blurs and shows a mote of a few pixels on a surface like the window's, so that the first popup finds the GPU's programs
-    /// compiled and does not stumble as it fades in.
+    /// Blurs and shows a picture as large as the finest scene that the glass draws, on a surface like the window's, so that the
+    /// first popup finds the GPU's programs compiled and the blur's targets made, and does not stumble as it fades in.
     /// </summary>
     public static void Prepare(SKSurface like, KawaseBlur blur)
     {
-        const int mote = 8;
-        using var surface = like.CreateSimilar(mote, mote);
-        using var blurred = blur.Render(surface, new SKSizeI(mote, mote));
-        Show(surface.Canvas, blurred, SKRect.Create(mote, mote));
-        surface.Flush();
-        blur.Release();
+        var window = World.Size * World.PixelsPerUnit;
+        var size = new SKSizeI((int)MathF.Round(window.X), (int)MathF.Round(window.Y));
+        var finest = Scaled(size, SceneResolution);
+        using var scene = like.CreateSimilar(finest.Width, finest.Height);
+        using var blurred = blur.Render(scene, size);
+        Show(scene.Canvas, blurred, SKRect.Create(1, 1));
+        scene.Flush();
     }
 
+    // What the glass and its blur draw on is kept for the next popup: made anew, it costs the first frame of a fade more than
+    // the blur itself. It is made anew only for a window of another size.
     protected override void OnDisable()
     {
         base.OnDisable();
         theBlurred?.Dispose();
         (theScene, theBlurred) = (null, null);
-        Cameras.Shared.Overlay.Blur?.Release();
     }
 
     // A few resolutions serve, each a fifth below the last, so that the text behind is rasterised at a few sizes, not one for

@@ -13,7 +13,7 @@ public sealed record KawaseBlurSettings
 }
 
 /// <summary>A camera's feature that blurs all that has been drawn so far.</summary>
-public sealed class KawaseBlur
+public sealed class KawaseBlur : IDisposable
 {
     private readonly BlurRenderPass blurPass;
 
@@ -28,6 +28,5 @@ public sealed class KawaseBlur
     /// <summary>The finest picture that a blur of the present strength can use.</summary>
     public SKSizeI TargetSize(SKSizeI cameraSize) => blurPass.Configure(cameraSize.Width, cameraSize.Height);
 
-    /// <summary>Frees what the blur keeps between frames, once nothing is blurred for a while.</summary>
-    public void Release() => blurPass.Release();
+    public void Dispose() => blurPass.Dispose();
 }

@@ -41,6 +41,9 @@ public sealed class Cameras : SceneSingleton<Cameras>
         Scenes.Loaded += OnSceneLoaded;
     }
 
+    // The blur keeps its targets for the program's life; they go with the stage, while the window's GPU is still there.
+    protected override void OnDestroy() => Overlay.Blur?.Dispose();
+
     private void OnSceneLoaded(Scene scene)
     {
         if (Scenes.ActiveIndex <= 0)
