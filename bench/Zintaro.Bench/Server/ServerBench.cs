@@ -106,12 +106,17 @@ internal static class ServerBench
             Report.Figure("errors", setUpErrors + errorsAtGamePace + failuresWhileRaised);
             Report.Figure("rss_mb", server.PeakMemoryInMb);
 
+            // The players' own collections stop them all, and every signal that comes meanwhile counts as late as that; so
+            // each step says how long they stood still, for a reader to tell their pauses from the server's.
             async Task<bool> Holds(double pace)
             {
+                var (paused, collected) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
                 var latencies = await PlayAt(playing, pace, step, cancel);
+                (paused, collected) = (GC.GetTotalPauseDuration() - paused, GC.CollectionCount(0) - collected);
                 var (p50, p90, p99) = (Report.Percentile(latencies, 0.5), Report.Percentile(latencies, 0.9), Report.P99(latencies));
-                await Console.Error.WriteLineAsync(
-                    FormattableString.Invariant($"{pace:0} turns/s: p50 {p50:0.#} ms, p90 {p90:0.#} ms, p99 {p99:0.#} ms"));
+                await Console.Error.WriteLineAsync(FormattableString.Invariant(
+                    $"{pace:0} turns/s: p50 {p50:0.#} ms, p90 {p90:0.#} ms, p99 {p99:0.#} ms; players' collections: {collected}, ")
+                    + FormattableString.Invariant($"{paused.TotalMilliseconds:0} ms"));
                 return p99 <= MaxSignalP99InMs;
             }
         }
